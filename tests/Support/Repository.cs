@@ -1,0 +1,18 @@
+namespace Vorlan.Tests;
+
+/// <summary>Finds the checkout that the running tests were built from, and the programs built with them.</summary>
+public static class Repository
+{
+    private static readonly DirectoryInfo Output = new(AppContext.BaseDirectory);
+
+    public static string Root { get; } = Output.Parent!.Parent!.Parent!.Parent!.FullName;
+
+    public static string Player => Built("Vorlan.Desktop", "vorlan");
+
+    public static string ContentTool => Built("Vorlan.ContentTool", "vorlan-content");
+
+    public static string PathOf(string relativePath) => Path.Combine(Root, relativePath);
+
+    /// <summary>A file in the output of a project, in the configuration of the running tests.</summary>
+    public static string Built(string project, string file) => Path.Combine(Root, "artifacts", "bin", project, Output.Name, file);
+}
