@@ -1,0 +1,10 @@
+namespace VorlanEngine;
+
+public enum VorlanLogLevel : byte
+{
+    Debug,
+    Info,
+    Warning,
+    Error,
+    Fatal,
+}

@@ -1,0 +1,76 @@
+using System.IO.Compression;
+
+namespace VorlanEngine;
+
+/// <summary>
+/// Gzip with a fixed header, so that equal input always gives equal output. It never throws: bad arguments, damaged or
+/// truncated data, and a compression target that can not seek all give false. One operation at a time per instance.
+/// </summary>
+public class DefaultCompressionHelper : Utility.Compression.ICompressionHelper
+{
+    private const int CachedBytesLength = 4096;
+
+    private readonly byte[] _cachedBytes = new byte[CachedBytesLength];
+
+    private static ReadOnlySpan<byte> Header => [0x1F, 0x8B, 0x08, 0x00, 0x19, 0x86, 0x02, 0x20, 0x00, 0xFF];
+
+    /// <summary>An empty final block, then the checksum and the size of nothing.</summary>
+    private static ReadOnlySpan<byte> EmptyBody => [0x03, 0x00, 0, 0, 0, 0, 0, 0, 0, 0];
+
+    public bool Compress(byte[] bytes, int offset, int length, Stream compressedStream) =>
+        Attempt(() => WriteMember(compressedStream, writer => writer.Write(bytes, offset, length)));
+
+    public bool Compress(Stream stream, Stream compressedStream) =>
+        Attempt(() => WriteMember(compressedStream, writer => Copy(stream, writer)));
+
+    public bool Decompress(byte[] bytes, int offset, int length, Stream decompressedStream) =>
+        Attempt(() => ReadMembers(new MemoryStream(bytes, offset, length, writable: false), decompressedStream));
+
+    public bool Decompress(Stream stream, Stream decompressedStream) => Attempt(() => ReadMembers(stream, decompressedStream));
+
+    private static void WriteMember(Stream target, Action<Stream> write)
+    {
+        var start = target.Position;
+        using (var writer = new GZipStream(target, CompressionLevel.Optimal, leaveOpen: true))
+            write(writer);
+
+        // The writer puts its own time and system into the header, and writes nothing at all for empty input.
+        var end = target.Position;
+        target.Position = start;
+        target.Write(Header);
+        if (end == start)
+            target.Write(EmptyBody);
+        else
+            target.Position = end;
+    }
+
+    private void ReadMembers(Stream source, Stream target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        using var reader = new GZipStream(new GzipEndGuard(source), CompressionMode.Decompress);
+        Copy(reader, target);
+    }
+
+    private void Copy(Stream source, Stream target)
+    {
+        while (source.Read(_cachedBytes, 0, CachedBytesLength) is > 0 and var count)
+            target.Write(_cachedBytes, 0, count);
+    }
+
+    private bool Attempt(Action operation)
+    {
+        try
+        {
+            operation();
+            return true;
+        }
+        catch (Exception)
+        {
+            return false;
+        }
+        finally
+        {
+            Array.Clear(_cachedBytes);
+        }
+    }
+}

@@ -1,0 +1,52 @@
+using System.Reflection;
+using CodeAssembly = System.Reflection.Assembly;
+
+namespace VorlanEngine;
+
+public static partial class Utility
+{
+    /// <summary>Finds types by name, among the assemblies that were loaded when it was first used.</summary>
+    public static class Assembly
+    {
+        private static readonly Dictionary<string, Type> _cachedTypes = new(StringComparer.Ordinal);
+        private static readonly CodeAssembly[] _assemblies;
+
+        // An explicit constructor, so that the list is taken at the first use and no sooner.
+        static Assembly() => _assemblies = AppDomain.CurrentDomain.GetAssemblies();
+
+        public static CodeAssembly[] GetAssemblies() => _assemblies;
+
+        public static Type[] GetTypes() => [.. _assemblies.SelectMany(assembly => assembly.GetTypes())];
+
+        public static void GetTypes(List<Type> results)
+        {
+            Require(results, "Results is invalid.").Clear();
+            results.AddRange(GetTypes());
+        }
+
+        /// <summary>
+        /// The type with this full name, or null. A type of code loaded later, such as the game logic, is found in any
+        /// load context when the name carries its assembly: "Shop.Checkout, GameLogic".
+        /// </summary>
+        public static Type? GetType(string typeName)
+        {
+            Require(!string.IsNullOrEmpty(typeName), "Type name is invalid.");
+            if (_cachedTypes.TryGetValue(typeName, out var type))
+                return type;
+
+            type = Search(typeName);
+            if (type is not null)
+                _cachedTypes.Add(typeName, type);
+            return type;
+        }
+
+        private static Type? Search(string typeName) =>
+            Type.GetType(typeName, throwOnError: false)
+            ?? Type.GetType(typeName, FindLoaded, typeResolver: null, throwOnError: false)
+            ?? _assemblies.Select(assembly => assembly.GetType(typeName)).FirstOrDefault(type => type is not null);
+
+        // The runtime's own lookup sees the default load context only, and code loaded from bytes lives in another.
+        private static CodeAssembly? FindLoaded(AssemblyName name) =>
+            AppDomain.CurrentDomain.GetAssemblies().LastOrDefault(assembly => assembly.GetName().Name == name.Name);
+    }
+}
