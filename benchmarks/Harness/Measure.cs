@@ -1,0 +1,42 @@
+using System.Diagnostics;
+
+namespace Vorlan.Benchmarks;
+
+/// <summary>Times a subject against a reference. The two take turns, so that a busy machine slows both alike.</summary>
+public static class Measure
+{
+    private const double BatchSeconds = 0.01;
+    private const double WarmUpSeconds = 0.7;
+
+    /// <summary>For quick actions, which are warmed up and repeated in batches.</summary>
+    public static Comparison Compare(Action subject, Action reference, int rounds = 41)
+    {
+        var (subjectRuns, referenceRuns) = (WarmUp(subject), WarmUp(reference));
+        return CompareTimed(() => Seconds(subject, subjectRuns), () => Seconds(reference, referenceRuns), rounds);
+    }
+
+    /// <summary>For slow actions that need setting up: each gives the seconds that its own measured part took.</summary>
+    public static Comparison CompareTimed(Func<double> subject, Func<double> reference, int rounds = 5)
+    {
+        var pairs = Enumerable.Range(0, rounds).Select(_ => new Comparison(subject(), reference()));
+        return pairs.OrderBy(pair => pair.Ratio).ElementAt(rounds / 2);
+    }
+
+    /// <summary>The mean seconds of one run.</summary>
+    public static double Seconds(Action action, int runs = 1)
+    {
+        var start = Stopwatch.GetTimestamp();
+        for (var run = 0; run < runs; run++)
+            action();
+        return (double)(Stopwatch.GetTimestamp() - start) / Stopwatch.Frequency / runs;
+    }
+
+    /// <summary>Runs the action until the compiler has optimised it, and gives the number of runs that fill a batch.</summary>
+    private static int WarmUp(Action action)
+    {
+        var runs = 1;
+        for (var watch = Stopwatch.StartNew(); watch.Elapsed.TotalSeconds < WarmUpSeconds;)
+            runs = (int)Math.Clamp(BatchSeconds / Seconds(action, runs), 1, 10.0 * runs);
+        return runs;
+    }
+}

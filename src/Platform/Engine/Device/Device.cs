@@ -1,0 +1,54 @@
+using System.Globalization;
+using System.Net.NetworkInformation;
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Vorlan.Platform;
+
+/// <summary>The device that the game runs on: what its profile says, and otherwise what this machine is.</summary>
+public static partial class Device
+{
+    public static DeviceProfile? Profile => Engine.Current.Options.Device;
+
+    public static string Name => Profile?.Name ?? Environment.MachineName;
+
+    public static string Model => Profile?.Model ?? $"{RuntimeInformation.OSArchitecture} desktop";
+
+    public static string OperatingSystem => RuntimeInformation.OSDescription;
+
+    public static int ProcessorCount => Environment.ProcessorCount;
+
+    public static int MemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
+
+    /// <summary>English for a locale that the engine does not know.</summary>
+    public static Language Language => Profile?.Language ?? LanguageOf(CultureInfo.CurrentUICulture.Name);
+
+    public static NetworkKind Network =>
+        Profile?.Network ?? (NetworkInterface.GetIsNetworkAvailable() ? NetworkKind.WiFi : NetworkKind.None);
+
+    /// <summary>The same on every run of this application here, different for any other; empty where the system has no id.</summary>
+    public static string UniqueId => File.Exists("/etc/machine-id") && File.ReadAllText("/etc/machine-id").Trim() is [_, ..] id
+        ? Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"{App.Identifier}:{id}")).AsSpan(0, 16))
+        : "";
+
+    private static Language LanguageOf(string locale) => locale.Split('-', '_') switch
+    {
+        ["zh", "Hant" or "TW" or "HK" or "MO", ..] => Language.ChineseTraditional,
+        ["zh", ..] => Language.ChineseSimplified,
+        ["ja", ..] => Language.Japanese,
+        ["ko", ..] => Language.Korean,
+        ["fr", ..] => Language.French,
+        ["de", ..] => Language.German,
+        ["es", ..] => Language.Spanish,
+        ["pt", ..] => Language.Portuguese,
+        ["it", ..] => Language.Italian,
+        ["ru", ..] => Language.Russian,
+        ["vi", ..] => Language.Vietnamese,
+        ["th", ..] => Language.Thai,
+        ["id", ..] => Language.Indonesian,
+        ["tr", ..] => Language.Turkish,
+        ["ar", ..] => Language.Arabic,
+        _ => Language.English,
+    };
+}

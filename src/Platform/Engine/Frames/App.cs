@@ -1,0 +1,42 @@
+namespace Vorlan.Platform;
+
+/// <summary>The running application: what its app.json says, and its standing with the system.</summary>
+public static class App
+{
+    public static event Action LowMemory
+    {
+        add => Engine.Current.LowMemory += value;
+        remove => Engine.Current.LowMemory -= value;
+    }
+
+    public static string Name => Engine.Current.Description.Name;
+
+    public static string Version => Engine.Current.Description.Version;
+
+    public static string Identifier => Engine.Current.Description.Identifier;
+
+    /// <summary>Names of files in the Scenes folder; the first is loaded at start.</summary>
+    public static IReadOnlyList<string> Scenes => Engine.Current.Description.Scenes;
+
+    /// <summary>The key (PEM) that package manifests must be signed with; empty when the application names none.</summary>
+    public static string PublicKey => Engine.Current.Description.PublicKey;
+
+    /// <summary>True in a Debug build of the engine.</summary>
+    public static bool IsDevelopmentBuild { get; } =
+        Attribute.GetCustomAttribute(typeof(App).Assembly, typeof(System.Diagnostics.DebuggableAttribute))
+            is System.Diagnostics.DebuggableAttribute { IsJITOptimizerDisabled: true };
+
+    public static bool HasFocus => Engine.Current.HasFocus;
+
+    /// <summary>True from the first quit step on.</summary>
+    public static bool IsQuitting => Engine.Current.IsQuitting;
+
+    public static bool RunInBackground
+    {
+        get => Engine.Current.RunInBackground;
+        set => Engine.Current.RunInBackground = value;
+    }
+
+    /// <summary>Quits in order after this frame.</summary>
+    public static void Quit() => Engine.Current.RequestQuit();
+}

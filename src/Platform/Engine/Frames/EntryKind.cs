@@ -1,0 +1,10 @@
+namespace Vorlan.Platform;
+
+public enum EntryKind
+{
+    Info,
+    Warning,
+    Error,
+    Assert,
+    Exception,
+}

@@ -1,0 +1,22 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Vorlan.Platform;
+
+/// <summary>The heap bytes of one instance of a class: its header and its fields, without what they point to.</summary>
+internal static class InstanceSize
+{
+    private static readonly ConcurrentDictionary<Type, int> Sizes = [];
+
+    public static int Of(Type type) => Sizes.GetOrAdd(type, Measure);
+
+    private static int Measure(Type type)
+    {
+        const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        var size = 2 * IntPtr.Size;
+        for (var level = type; level is not null; level = level.BaseType)
+            size += level.GetFields(Declared).Sum(field => RuntimeHelpers.SizeOf(field.FieldType.TypeHandle));
+        return (size + IntPtr.Size - 1) / IntPtr.Size * IntPtr.Size;
+    }
+}

@@ -1,0 +1,120 @@
+namespace Vorlan.Platform;
+
+public partial class Transform
+{
+    private TransformList? _siblings;
+
+    public Transform? Parent { get; private set; }
+
+    public TransformList Children { get; private set; } = new();
+
+    public Transform? PreviousSibling { get; internal set; }
+
+    public Transform? NextSibling { get; internal set; }
+
+    /// <summary>The place among the parent's children. A value out of range means the first or the last place.</summary>
+    public int SiblingIndex
+    {
+        get
+        {
+            var index = 0;
+            for (var earlier = PreviousSibling; earlier is not null; earlier = earlier.PreviousSibling)
+                index++;
+            return index;
+        }
+        set
+        {
+            if (_siblings is null)
+                return;
+            var oldNext = NextSibling;
+            _siblings.Remove(this);
+            _siblings.Insert(this, value >= _siblings.Count || _siblings.Count == 0 ? null : _siblings[Math.Max(value, 0)]);
+            if (NextSibling != oldNext)
+                SceneObject.NoteHierarchyChange();
+        }
+    }
+
+    /// <summary>Makes this the last child of <paramref name="parent"/>, or a top-level object of its scene.</summary>
+    /// <param name="keepWorldPlace">True keeps the place in the world; false keeps the local values.</param>
+    public void SetParent(Transform? parent, bool keepWorldPlace = true)
+    {
+        ObjectDisposedException.ThrowIf(IsDestroyed, this);
+        if (parent == Parent)
+            return;
+        if (parent is not null)
+            CheckNewParent(parent);
+
+        var (position, rotation, scale) = keepWorldPlace ? (Position, Rotation, WorldScale) : default;
+        var scene = (parent ?? this).SceneObject.Scene;
+        Link(parent, parent?.Children ?? scene?.Roots);
+        if (keepWorldPlace)
+        {
+            (Position, Rotation) = (position, rotation);
+            var parentScale = parent?.WorldScale ?? Vector3.One;
+            if (!Vector3.EqualsAny(parentScale, Vector3.Zero))
+                LocalScale = scale / parentScale;
+        }
+
+        SceneObject.FollowParent(scene);
+    }
+
+    /// <summary>True for the transform itself and for everything below it.</summary>
+    public bool IsWithin(Transform ancestor) => this == ancestor || Parent?.IsWithin(ancestor) == true;
+
+    /// <summary>The transform at a path of names separated by "/", active or not; ".." is the parent, "." and "" this one.</summary>
+    public Transform? Find(ReadOnlySpan<char> path)
+    {
+        var slash = path.IndexOf('/');
+        var name = slash < 0 ? path : path[..slash];
+        var rest = slash < 0 ? [] : path[(slash + 1)..];
+        if (name is "" or "." or "..")
+        {
+            var same = name is ".." ? Parent : this;
+            return rest.IsEmpty ? same : same?.Find(rest);
+        }
+
+        foreach (var child in Children)
+        {
+            if (name.SequenceEqual(child.Name) && child.Find(rest) is { } found)
+                return found;
+        }
+
+        return null;
+    }
+
+    /// <summary>Runs as soon as the transform hangs somewhere else, in a template too, before anything reads its place.</summary>
+    protected virtual void OnParentChanged() { }
+
+    internal void Link(Transform? parent, TransformList? siblings, Transform? before = null)
+    {
+        _siblings?.Remove(this);
+        (Parent, _siblings) = (parent, siblings);
+        siblings?.Insert(this, before);
+        OnParentChanged();
+        MarkMoved();
+    }
+
+    internal void TakePlaceOf(Transform previous)
+    {
+        var position = previous.LocalPosition;
+        previous.MarkMoved();
+        (Children, Moved) = (previous.Children, previous.Moved);
+        Link(previous.Parent, previous._siblings, previous);
+        previous.Link(null, null);
+        (LocalPosition, LocalRotation, LocalScale) = (position, previous.LocalRotation, previous.LocalScale);
+        foreach (var child in Children)
+        {
+            child.Parent = this;
+            child.OnParentChanged();
+        }
+    }
+
+    private void CheckNewParent(Transform parent)
+    {
+        ObjectDisposedException.ThrowIf(parent.IsDestroyed, parent);
+        if (parent.IsWithin(this))
+            throw new ArgumentException($"'{Name}' cannot be put under itself.", nameof(parent));
+        if (parent.SceneObject.IsTemplate != SceneObject.IsTemplate)
+            throw new ArgumentException($"'{Name}' cannot move between a template and a scene; copy it.", nameof(parent));
+    }
+}

@@ -1,0 +1,110 @@
+namespace Vorlan.Platform;
+
+/// <summary>Where a scene object is: its position, rotation and scale, in its parent and in the world.</summary>
+public partial class Transform : Component
+{
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localScale = Vector3.One;
+    private Matrix4x4 _worldMatrix;
+    private bool _isStale = true;
+
+    /// <summary>
+    /// Raised when <see cref="WorldMatrix"/> goes out of date, and not again until somebody has read it. Take a note
+    /// here; do not read or move transforms.
+    /// </summary>
+    public event Action? Moved;
+
+    [SceneData]
+    public virtual Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set => Change(ref _localPosition, value);
+    }
+
+    /// <summary>Written in data as three angles in degrees.</summary>
+    [SceneData]
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set => Change(ref _localRotation, value);
+    }
+
+    [SceneData]
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set => Change(ref _localScale, value);
+    }
+
+    public Vector3 LocalAngles
+    {
+        get => Angles.Of(LocalRotation);
+        set => LocalRotation = Angles.ToRotation(value);
+    }
+
+    public Vector3 Position
+    {
+        get => WorldMatrix.Translation;
+        set => LocalPosition = Parent?.ToLocal(value) ?? value;
+    }
+
+    public Quaternion Rotation
+    {
+        get => Parent is null ? LocalRotation : Parent.Rotation * LocalRotation;
+        set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
+    }
+
+    public Vector3 WorldAngles
+    {
+        get => Angles.Of(Rotation);
+        set => Rotation = Angles.ToRotation(value);
+    }
+
+    /// <summary>The product of the scales from the top down; exact unless a rotation lies under an uneven scale.</summary>
+    public Vector3 WorldScale => Parent is null ? LocalScale : Parent.WorldScale * LocalScale;
+
+    public Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            if (_isStale)
+            {
+                var local = Matrix4x4.CreateFromQuaternion(_localRotation);
+                local.X *= _localScale.X;
+                local.Y *= _localScale.Y;
+                local.Z *= _localScale.Z;
+                local.Translation = LocalPosition;
+                _worldMatrix = Parent is null ? local : local * Parent.WorldMatrix;
+                _isStale = false;
+            }
+
+            return _worldMatrix;
+        }
+    }
+
+    public Vector3 ToWorld(Vector3 localPoint) => Vector3.Transform(localPoint, WorldMatrix);
+
+    /// <summary>The point in this transform's own space; the origin when a scale of zero has collapsed that space.</summary>
+    public Vector3 ToLocal(Vector3 worldPoint) =>
+        Matrix4x4.Invert(WorldMatrix, out var inverse) ? Vector3.Transform(worldPoint, inverse) : Vector3.Zero;
+
+    /// <summary>For a kind of transform that works out <see cref="LocalPosition"/> itself: says that it has changed.</summary>
+    protected void MarkMoved()
+    {
+        if (_isStale)
+            return;
+        _isStale = true;
+        Moved?.Invoke();
+        foreach (var child in Children)
+            child.MarkMoved();
+    }
+
+    private void Change<T>(ref T stored, T value) where T : struct, IEquatable<T>
+    {
+        if (stored.Equals(value))
+            return;
+        stored = value;
+        MarkMoved();
+    }
+}

@@ -1,0 +1,22 @@
+namespace Vorlan.Platform;
+
+/// <summary>The full paths of the application's folders. The writable ones are created by whoever first writes there.</summary>
+public static class AppFolders
+{
+    public static string Application => Path.GetFullPath(Engine.Current.Options.AppFolder);
+
+    public static string Scenes => Path.Combine(Application, "Scenes");
+
+    public static string Resources => Path.Combine(Application, "Resources");
+
+    /// <summary>Read-only files that ship with the application, the built-in packages among them.</summary>
+    public static string Content => Path.Combine(Application, "Content");
+
+    /// <summary>Holds all that a run writes.</summary>
+    public static string PersistentData => Path.GetFullPath(Engine.Current.Options.DataFolder ?? Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        App.Identifier));
+
+    /// <summary>For files that may be deleted between runs.</summary>
+    public static string TemporaryCache => Path.Combine(PersistentData, "Temporary");
+}
