@@ -41,6 +41,9 @@ public class TestEngine : IDisposable
 
     public Engine Engine { get; private set; }
 
+    /// <summary>Takes pointer, key and text input, and resizes.</summary>
+    public HeadlessWindow Window => (HeadlessWindow)_options.Window;
+
     public List<ConsoleEntry> Entries { get; } = [];
 
     /// <summary>The messages of all errors, failed assertions and exceptions so far.</summary>

@@ -13,6 +13,9 @@ public static class AssetFormats
     /// <summary>The first row of an extension says what such a file is when no particular type is asked for.</summary>
     private static readonly Format[] Formats =
     [
+        new(typeof(Texture), Texture.FileExtensions, Texture.Read),
+        new(typeof(Sprite), Texture.FileExtensions, Sprite.Read),
+        new(typeof(Shader), [".glsl"], Shader.Read),
     ];
 
     [ThreadStatic]
@@ -95,6 +98,7 @@ public static class AssetFormats
                 return null;
             asset = (EngineObject)Activator.CreateInstance(type, nonPublic: true)!;
             new DataReader(file.Path, file.Source).Fill(asset, json);
+            asset.CheckData();
             return asset;
         }
         catch (Exception mistake) when (mistake is FormatException or MissingMethodException or DataException)

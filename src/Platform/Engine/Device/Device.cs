@@ -11,6 +11,9 @@ public static partial class Device
 {
     public static DeviceProfile? Profile => Engine.Current.Options.Device;
 
+    /// <summary>The battery and the input devices, measured afresh; null when running headless.</summary>
+    public static HardwareFacts? Hardware => Engine.Current.Options.Window.Hardware;
+
     public static string Name => Profile?.Name ?? Environment.MachineName;
 
     public static string Model => Profile?.Model ?? $"{RuntimeInformation.OSArchitecture} desktop";
@@ -22,7 +25,7 @@ public static partial class Device
     public static int MemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
 
     /// <summary>English for a locale that the engine does not know.</summary>
-    public static Language Language => Profile?.Language ?? LanguageOf(CultureInfo.CurrentUICulture.Name);
+    public static Language Language => Profile?.Language ?? LanguageOf(Hardware?.Locale ?? CultureInfo.CurrentUICulture.Name);
 
     public static NetworkKind Network =>
         Profile?.Network ?? (NetworkInterface.GetIsNetworkAvailable() ? NetworkKind.WiFi : NetworkKind.None);

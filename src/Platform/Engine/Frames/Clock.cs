@@ -50,7 +50,7 @@ public static class Clock
         set => State.FixedDeltaTime = value >= 0.0001f ? value : throw new ArgumentOutOfRangeException(nameof(value));
     }
 
-    /// <summary>The frames per second that the host aims for; 0 or less sets no limit.</summary>
+    /// <summary>The frames per second that the host aims for; 0 or less leaves the rate to the host.</summary>
     public static int TargetFrameRate
     {
         get => State.TargetFrameRate;

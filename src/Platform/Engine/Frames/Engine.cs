@@ -56,6 +56,8 @@ public sealed partial class Engine : IDisposable
         try
         {
             SynchronizationContext.SetSynchronizationContext(engine.Context);
+            Service<InputService>();
+            Service<DrawingService>();
             engine.RunHooks();
             engine.World.LoadFirst();
             return engine;

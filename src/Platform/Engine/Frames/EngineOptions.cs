@@ -13,6 +13,10 @@ public sealed record EngineOptions
 
     public DeviceProfile? Device { get; init; }
 
+    public IWindow Window { get; init; } = new HeadlessWindow();
+
+    public IRenderBackend Renderer { get; init; } = new HeadlessRenderBackend();
+
     /// <summary>Searched for <see cref="BeforeFirstSceneAttribute"/> hooks.</summary>
     public IReadOnlyList<Assembly> HookAssemblies { get; init; } = [];
 

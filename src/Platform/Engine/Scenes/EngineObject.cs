@@ -48,6 +48,9 @@ public abstract class EngineObject
 
     protected virtual void OnDestroy() { }
 
+    /// <summary>Raises a <see cref="FormatException"/> when the members that an asset file has set do not fit together.</summary>
+    internal virtual void CheckData() { }
+
     internal void MarkDestroyed()
     {
         if (IsDestroyed)

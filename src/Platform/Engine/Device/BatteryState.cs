@@ -1,0 +1,10 @@
+namespace Vorlan.Platform;
+
+public enum BatteryState
+{
+    Unknown,
+    NoBattery,
+    Discharging,
+    Charging,
+    Full,
+}

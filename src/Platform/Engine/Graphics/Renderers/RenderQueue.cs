@@ -1,0 +1,74 @@
+using System.Runtime.InteropServices;
+
+namespace Vorlan.Platform;
+
+/// <summary>The enabled renderers. They are kept in drawing order between frames, so most frames sort nothing.</summary>
+internal sealed class RenderQueue
+{
+    private readonly List<Entry> _entries = [];
+    private long _arrivals;
+
+    public void Add(Renderer renderer)
+    {
+        renderer.QueueIndex = _entries.Count;
+        _entries.Add(new() { Renderer = renderer, Arrival = _arrivals++ });
+    }
+
+    public void Remove(Renderer renderer)
+    {
+        var last = _entries[renderer.QueueIndex] = _entries[^1];
+        last.Renderer.QueueIndex = renderer.QueueIndex;
+        _entries.RemoveAt(_entries.Count - 1);
+    }
+
+    public void Draw(Camera camera, DrawList list)
+    {
+        var entries = CollectionsMarshal.AsSpan(_entries);
+        var view = camera.View;
+        var forward = new Vector3(view.M13, view.M23, view.M33);
+        var layers = camera.LayerMask & ~(1 << Layers.Hidden);
+        var isSorted = true;
+        for (var i = 0; i < entries.Length; i++)
+        {
+            ref var entry = ref entries[i];
+            var renderer = entry.Renderer;
+            entry.World = renderer.Transform.WorldMatrix;
+            entry.IsSeen = (layers & (1 << renderer.SceneObject.Layer)) != 0;
+            entry.Order = renderer.SortingOrder;
+            entry.Distance = Vector3.Dot(entry.World.Translation, forward);
+            entry.MaterialId = renderer.Material?.InstanceId ?? 0;
+            isSorted &= i == 0 || Compare(entries[i - 1], entry) < 0;
+        }
+
+        if (!isSorted)
+        {
+            entries.Sort(static (a, b) => Compare(a, b));
+            for (var i = 0; i < entries.Length; i++)
+                entries[i].Renderer.QueueIndex = i;
+        }
+
+        list.Project(view * camera.Projection);
+        foreach (ref var entry in entries)
+        {
+            if (entry.IsSeen)
+                entry.Renderer.Draw(list, entry.World);
+        }
+    }
+
+    private static int Compare(in Entry a, in Entry b) =>
+        a.Order != b.Order ? a.Order.CompareTo(b.Order)
+        : b.Distance.CompareTo(a.Distance) is not 0 and var fartherFirst ? fartherFirst
+        : a.MaterialId != b.MaterialId ? a.MaterialId.CompareTo(b.MaterialId)
+        : a.Arrival.CompareTo(b.Arrival);
+
+    private struct Entry
+    {
+        public Renderer Renderer;
+        public long Arrival;
+        public int Order;
+        public float Distance;
+        public int MaterialId;
+        public bool IsSeen;
+        public Matrix4x4 World;
+    }
+}
