@@ -13,9 +13,9 @@ public static partial class Utility
         {
             string ToJson(object? obj);
 
-            T? ToObject<T>(string json);
+            T? ToObject<T>(string? json);
 
-            object? ToObject(Type objectType, string json);
+            object? ToObject(Type objectType, string? json);
         }
 
         private static IJsonHelper Installed => Require(_jsonHelper, "JSON helper is invalid.");
@@ -25,9 +25,9 @@ public static partial class Utility
         public static string ToJson(object? obj) =>
             CallHelper(() => Installed.ToJson(obj), "Can not convert to JSON with exception '{0}'.");
 
-        public static T? ToObject<T>(string json) => CallHelper(() => Installed.ToObject<T>(json), ToObjectFailure);
+        public static T? ToObject<T>(string? json) => CallHelper(() => Installed.ToObject<T>(json), ToObjectFailure);
 
-        public static object? ToObject(Type objectType, string json) =>
+        public static object? ToObject(Type objectType, string? json) =>
             CallHelper(() => Installed.ToObject(Require(objectType, "Object type is invalid."), json), ToObjectFailure);
     }
 }

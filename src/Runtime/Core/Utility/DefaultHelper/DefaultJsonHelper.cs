@@ -7,7 +7,10 @@ public class DefaultJsonHelper : Utility.Json.IJsonHelper
 {
     public string ToJson(object? obj) => JsonSerializer.Serialize(obj, JsonOptions.Shared);
 
-    public T? ToObject<T>(string json) => JsonSerializer.Deserialize<T>(json, JsonOptions.Shared);
+    public T? ToObject<T>(string? json) => JsonSerializer.Deserialize<T>(Checked(json), JsonOptions.Shared);
 
-    public object? ToObject(Type objectType, string json) => JsonSerializer.Deserialize(json, objectType, JsonOptions.Shared);
+    public object? ToObject(Type objectType, string? json) =>
+        JsonSerializer.Deserialize(Checked(json), objectType, JsonOptions.Shared);
+
+    private static string Checked(string? json) => json ?? throw new ArgumentNullException(nameof(json));
 }

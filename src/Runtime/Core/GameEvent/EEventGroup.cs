@@ -1,0 +1,7 @@
+namespace VorlanEngine;
+
+public enum EEventGroup
+{
+    GroupUI,
+    GroupLogic,
+}

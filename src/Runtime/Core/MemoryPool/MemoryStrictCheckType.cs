@@ -1,0 +1,9 @@
+namespace VorlanEngine;
+
+public enum MemoryStrictCheckType : byte
+{
+    AlwaysEnable,
+    OnlyEnableWhenDevelopment,
+    OnlyEnableInEditor,
+    AlwaysDisable,
+}

@@ -1,0 +1,21 @@
+namespace VorlanEngine;
+
+/// <summary>
+/// The half of a service that lives in the start-up scene. Its creation step makes it known to the
+/// <see cref="ModuleSystem"/>, so an override calls the base step first.
+/// </summary>
+public abstract class Module : Component
+{
+    protected override void OnCreate() => ModuleSystem.RegisterModule(this);
+
+    /// <summary>The component's logic module; not getting it is fatal, with the given message.</summary>
+    protected static T GetLogicModule<T>(string invalidMessage) where T : class =>
+        ModuleImpSystem.GetModule<T>() ?? throw Fatal(invalidMessage);
+
+    /// <summary>Logs a fatal error, which raises. The result is for the caller to throw should logging be off.</summary>
+    protected static VorlanFrameworkException Fatal(string message)
+    {
+        Log.Fatal(message);
+        return new VorlanFrameworkException(message);
+    }
+}

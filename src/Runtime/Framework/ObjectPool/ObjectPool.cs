@@ -1,0 +1,97 @@
+namespace VorlanEngine;
+
+internal sealed partial class ObjectPool<T> : ObjectPoolBase, IObjectPool<T> where T : ObjectBase
+{
+    private readonly VorlanMultiDictionary<string, Entry> _byName = new();
+    private readonly Dictionary<object, Entry> _byTarget = [];
+
+    public ObjectPool(ObjectPoolOptions options) : base(options.Name)
+    {
+        _defaultFilter = ChooseExpiredThenLeastWanted;
+        AllowMultiSpawn = options.AllowMultiSpawn;
+        AutoReleaseInterval = options.AutoReleaseInterval;
+        Capacity = options.Capacity;
+        ExpireTime = options.ExpireTime;
+        Priority = options.Priority;
+    }
+
+    public override Type ObjectType => typeof(T);
+
+    public override int Count => _byTarget.Count;
+
+    public override bool AllowMultiSpawn { get; }
+
+    public override int Priority { get; set; }
+
+    public void Register(T obj, bool spawned)
+    {
+        if (obj is not { Name: { } name, Target: { } target })
+            throw new VorlanFrameworkException("Object is invalid.");
+        if (_byTarget.ContainsKey(target))
+            throw new VorlanFrameworkException($"Target '{target}' is already in object pool '{FullName}'.");
+
+        if (spawned)
+            obj.OnSpawn();
+        var entry = Entry.Create(obj, name, spawned);
+        _byName.Add(name, entry);
+        _byTarget.Add(target, entry);
+
+        if (Count > Capacity)
+            Release();
+    }
+
+    public bool CanSpawn() => CanSpawn(string.Empty);
+
+    public bool CanSpawn(string name) => FindAvailable(name) is not null;
+
+    public T? Spawn() => Spawn(string.Empty);
+
+    public T? Spawn(string name) => FindAvailable(name)?.Spawn();
+
+    public void Unspawn(T obj) => Unspawn(TargetOf(obj));
+
+    public void Unspawn(object target)
+    {
+        var entry = Get(target);
+        entry.Unspawn();
+        if (Count > Capacity && !entry.IsInUse)
+            Release();
+    }
+
+    public void SetLocked(T obj, bool locked) => SetLocked(TargetOf(obj), locked);
+
+    public void SetLocked(object target, bool locked) => Get(target).Object.Locked = locked;
+
+    public void SetPriority(T obj, int priority) => SetPriority(TargetOf(obj), priority);
+
+    public void SetPriority(object target, int priority) => Get(target).Object.Priority = priority;
+
+    public override ObjectInfo[] GetAllObjectInfos() => [.. _byName.SelectMany(named => named.Value).Select(entry => entry.Info)];
+
+    private static object TargetOf(T obj) => obj is null
+        ? throw new VorlanFrameworkException("Object is invalid.")
+        : obj.Target ?? throw new VorlanFrameworkException("Target is invalid.");
+
+    private Entry? FindAvailable(string name)
+    {
+        if (name is null)
+            throw new VorlanFrameworkException("Name is invalid.");
+        if (!_byName.TryGetValue(name, out var entries))
+            return null;
+
+        foreach (var entry in entries)
+        {
+            if (AllowMultiSpawn || !entry.IsInUse)
+                return entry;
+        }
+
+        return null;
+    }
+
+    private Entry? Find(object target) =>
+        _byTarget.TryGetValue(target ?? throw new VorlanFrameworkException("Target is invalid."), out var entry) ? entry : null;
+
+    private Entry Get(object target) => Find(target) ?? throw new VorlanFrameworkException(
+        $"Can not find target in object pool '{FullName}', target type is '{target.GetType().FullName}', " +
+        $"target value is '{target}'.");
+}

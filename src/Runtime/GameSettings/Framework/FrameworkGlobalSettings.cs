@@ -1,0 +1,55 @@
+namespace VorlanEngine;
+
+public sealed class FrameworkGlobalSettings
+{
+    internal const string LocalServerURL = "http://127.0.0.1:8081";
+
+    [SceneData]
+    public AppStageEnum AppStage { get; private set; } = AppStageEnum.Debug;
+
+    [SceneData]
+    public UpdateStyle UpdateStyle { get; set; } = UpdateStyle.Force;
+
+    [SceneData]
+    public UpdateNotice UpdateNotice { get; set; } = UpdateNotice.Notice;
+
+    /// <summary>The content server's base URL.</summary>
+    [SceneData]
+    public string ResServerURL { get; set; } = LocalServerURL;
+
+    [SceneData]
+    public string FallbackResServerURL { get; set; } = LocalServerURL;
+
+    /// <summary>Where below the base URL each asset package lies.</summary>
+    [SceneData]
+    public Dictionary<string, string> PackageNameToResSubFolder { get; set; } = [];
+
+    [SceneData]
+    public bool EnableUpdateData { get; set; }
+
+    /// <summary>The naming rules of windows' children, for tools that generate binding code.</summary>
+    [SceneData]
+    public List<ScriptGenerateRuler> ScriptGenerateRule { get; private set; } =
+    [
+        new("m_go", "SceneObject"),
+        new("m_item", "SceneObject"),
+        new("m_tf", "Transform"),
+        new("m_rect", "RectangleTransform"),
+        new("m_text", "RichTextLabel"),
+        new("m_richText", "RichTextItem"),
+        new("m_btn", "Button"),
+        new("m_img", "Image"),
+        new("m_rimg", "RawImage"),
+        new("m_scrollBar", "ScrollBar"),
+        new("m_scroll", "ScrollView"),
+        new("m_input", "RichTextInputField"),
+        new("m_grid", "GridLayout"),
+        new("m_hlay", "HorizontalLayout"),
+        new("m_vlay", "VerticalLayout"),
+        new("m_red", "RedNoteBehaviour"),
+        new("m_slider", "Slider"),
+        new("m_group", "ToggleGroup"),
+        new("m_curve", "Curve"),
+        new("m_canvasGroup", "CanvasGroup"),
+    ];
+}

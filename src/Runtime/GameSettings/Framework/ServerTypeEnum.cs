@@ -1,0 +1,9 @@
+namespace VorlanEngine;
+
+public enum ServerTypeEnum
+{
+    None,
+    Intranet,
+    Extranet,
+    Formal,
+}

@@ -1,0 +1,8 @@
+namespace VorlanEngine;
+
+public enum UpdateType
+{
+    None,
+    ResourceUpdate,
+    PackageUpdate,
+}
