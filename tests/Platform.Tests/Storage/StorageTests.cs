@@ -1,0 +1,58 @@
+namespace Vorlan.Tests;
+
+public class StorageTests
+{
+    private const string Preferences = "Data/preferences.json";
+
+    [Fact]
+    public void Preferences_keep_their_types_across_a_relaunch()
+    {
+        using var engine = TestEngine.Start();
+        StoredPreferences.SetInt("level", -3);
+        StoredPreferences.SetFloat("best", float.PositiveInfinity);
+        StoredPreferences.SetString("名字", "金币\n\"1\"");
+        StoredPreferences.SetInt("gone", 1);
+        StoredPreferences.Delete("gone");
+
+        engine.Relaunch();
+
+        Assert.Equal(
+            (-3, float.PositiveInfinity, "金币\n\"1\"", false, 9f),
+            (StoredPreferences.GetInt("level"), StoredPreferences.GetFloat("best"), StoredPreferences.GetString("名字"),
+                StoredPreferences.Has("gone"), StoredPreferences.GetFloat("level", 9)));
+    }
+
+    [Fact]
+    public void Damaged_preferences_are_read_or_set_aside_with_one_warning()
+    {
+        var good = """{ "a": { "int": 1 }, "b": { "float": "0.5" }, "c": { "string": "文" } }"""u8.ToArray();
+        foreach (var damaged in Damage.Variants(good))
+        {
+            using var engine = TestEngine.Start(files => files.Write(Preferences, damaged));
+            var count = StoredPreferences.Keys.Count;
+
+            var wasSetAside = !File.Exists(engine.Folder[Preferences]);
+            Assert.Equal(wasSetAside ? 1 : 0, engine.Entries.Count);
+            if (!wasSetAside)
+                continue;
+            Assert.Equal((0, 1), (count, engine.Warnings.Count));
+            Assert.Equal(damaged, File.ReadAllBytes(engine.Folder[Preferences + ".damaged"]));
+        }
+    }
+
+    [Fact]
+    public void A_write_that_fails_halfway_leaves_the_old_file_and_no_litter()
+    {
+        using var folder = new TempFolder();
+        var path = folder.Write("save", "old");
+
+        Assert.Throws<IOException>(() => SafeFile.Replace(path, stream =>
+        {
+            stream.Write("ne"u8);
+            throw new IOException("The disk is full.");
+        }));
+
+        Assert.Equal("old", File.ReadAllText(path));
+        Assert.Single(Directory.GetFiles(folder.Path));
+    }
+}
