@@ -46,12 +46,19 @@ public static class DataFile
         catch (JsonException exception)
         {
             var problem = exception.Message.Split(" LineNumber:")[0];
-            throw new DataException(path, $"line {exception.LineNumber + 1} is not valid JSON: {problem}", exception);
+            throw new DataException(path, $"line {exception.LineNumber + 1} is not valid JSON: {Shorten(problem, 200)}", exception);
         }
         catch (InvalidOperationException exception)
         {
             throw new DataException(path, "a text is not valid UTF-8.", exception);
         }
+    }
+
+    /// <summary>A piece of a file, made fit to be quoted in a message.</summary>
+    internal static string Shorten(string text, int length)
+    {
+        text = string.Join(' ', text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
+        return text.Length > length ? text[..length] + "..." : text;
     }
 
     /// <summary>Every name and string in the value, at any depth.</summary>

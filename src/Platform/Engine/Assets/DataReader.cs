@@ -76,9 +76,6 @@ internal sealed partial class DataReader(string file, IAssetSource? assets)
     internal static JsonElement Expect(JsonElement json, JsonValueKind kind, string expected) =>
         json.ValueKind == kind ? json : throw Unexpected(json, expected);
 
-    private static FormatException Unexpected(JsonElement json, string expected)
-    {
-        var found = string.Join(' ', json.GetRawText().Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
-        return new($"expected {expected}, found {(found.Length > 40 ? found[..40] + "..." : found)}.");
-    }
+    private static FormatException Unexpected(JsonElement json, string expected) =>
+        new($"expected {expected}, found {DataFile.Shorten(json.GetRawText(), 40)}.");
 }
