@@ -1,0 +1,91 @@
+using System.Diagnostics;
+using CsCheck;
+
+namespace Vorlan.Tests;
+
+public class CompressionTests
+{
+    private static readonly byte[] Header = Convert.FromHexString("1F8B08001986022000FF");
+
+    public CompressionTests() => Utility.Compression.SetCompressionHelper(new DefaultCompressionHelper());
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(300_000)]
+    public void The_systems_gzip_reads_what_we_write_and_we_read_what_it_writes(int length)
+    {
+        var data = Sample(length);
+
+        var ours = Compress(data);
+
+        Assert.Equal(Header, ours[..10]);
+        Assert.Equal(ours, Utility.Compression.Compress(new MemoryStream(data)));
+        Assert.Equal(data, Gzip("-dc", ours));
+        Assert.Equal(data, Utility.Compression.Decompress(Gzip("-9c", data)));
+    }
+
+    [Fact]
+    public void Whole_data_always_comes_back_and_data_cut_at_any_byte_never_does() =>
+        Gen.Byte[0, 9].Array[0, 400].Sample(data =>
+        {
+            var packed = Compress(data);
+
+            Assert.Equal(data, Utility.Compression.Decompress(new MemoryStream(packed)));
+            for (var length = 0; length < packed.Length; length++)
+                Assert.Null(Utility.Compression.Decompress(packed, 0, length));
+        }, threads: 1);
+
+    [Fact]
+    public void Data_that_ends_where_a_buffer_ends_is_not_taken_for_truncated()
+    {
+        var noise = new byte[8300];
+        new Random(1).NextBytes(noise);
+
+        for (var length = 8100; length < noise.Length; length++)
+            Assert.Equal(length, Utility.Compression.Decompress(Compress(noise[..length]))?.Length);
+    }
+
+    [Fact]
+    public void A_member_is_appended_without_touching_what_the_target_held()
+    {
+        using var target = new MemoryStream();
+        Assert.True(Utility.Compression.Compress([1, 2], target));
+        Assert.True(Utility.Compression.Compress([0, 0, 3, 4, 5, 0], 2, 3, target));
+
+        Assert.Equal([1, 2, 3, 4, 5], Utility.Compression.Decompress(target.ToArray()));
+        Assert.Null(Utility.Compression.Decompress(target.ToArray()[..^1]));
+    }
+
+    [Fact]
+    public void Damaged_data_gives_null_and_bad_arguments_are_refused()
+    {
+        var damaged = Compress(Sample(100));
+        damaged[^6] ^= 1;
+        Assert.Null(Utility.Compression.Decompress(damaged));
+        Assert.Null(Utility.Compression.Decompress("not gzip"u8.ToArray()));
+
+        Refusal.Says("Offset or length is invalid.", () => Utility.Compression.Compress(new byte[5], 3, int.MaxValue));
+        Refusal.Says("Decompressed stream is invalid.", () => Utility.Compression.Decompress(damaged, null!));
+        Utility.Compression.SetCompressionHelper(null);
+        Refusal.Says("Compressed helper is invalid.", () => Utility.Compression.Decompress(damaged));
+        Refusal.Says("Bytes is invalid.", () => Utility.Compression.Compress((byte[])null!));
+    }
+
+    private static byte[] Sample(int length) => new Random(length).GetItems("coins"u8, length);
+
+    private static byte[] Compress(byte[] data) => Assert.IsType<byte[]>(Utility.Compression.Compress(data));
+
+    private static byte[] Gzip(string options, byte[] input)
+    {
+        using var folder = new TempFolder();
+        using var gzip = new Process { StartInfo = new("gzip", [options, folder.Write("data", input)]) };
+        gzip.StartInfo.RedirectStandardOutput = true;
+        gzip.Start();
+        using var output = new MemoryStream();
+        gzip.StandardOutput.BaseStream.CopyTo(output);
+        gzip.WaitForExit();
+        Assert.Equal(0, gzip.ExitCode);
+        return output.ToArray();
+    }
+}
