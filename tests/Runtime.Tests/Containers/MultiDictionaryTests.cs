@@ -45,12 +45,8 @@ public class MultiDictionaryTests
     public void Refilling_allocates_nothing()
     {
         var dictionary = new VorlanMultiDictionary<int, string>();
-        Churn();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Churn();
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Of(Churn));
 
         void Churn()
         {

@@ -9,5 +9,5 @@ internal sealed class RecordedLog : VorlanLog.ILogHelper, IDisposable
 
     public void Log(VorlanLogLevel level, object? message) => Entries.Add((level, message));
 
-    public void Dispose() => VorlanLog.SetLogHelper(null);
+    public void Dispose() => VorlanLog.SetLogHelper(new VorlanLogHelper());
 }

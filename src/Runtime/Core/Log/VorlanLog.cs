@@ -3,7 +3,7 @@ namespace VorlanEngine;
 /// <summary>The core behind <see cref="Log"/>: the same entry points, live whatever switches a build defines.</summary>
 public static partial class VorlanLog
 {
-    private static ILogHelper? _logHelper;
+    private static ILogHelper? _logHelper = new VorlanLogHelper();
 
     public interface ILogHelper
     {

@@ -40,10 +40,19 @@ public static partial class Utility
             return type;
         }
 
-        private static Type? Search(string typeName) =>
-            Type.GetType(typeName, throwOnError: false)
-            ?? Type.GetType(typeName, FindLoaded, typeResolver: null, throwOnError: false)
-            ?? _assemblies.Select(assembly => assembly.GetType(typeName)).FirstOrDefault(type => type is not null);
+        private static Type? Search(string typeName)
+        {
+            try
+            {
+                return Type.GetType(typeName, throwOnError: false)
+                    ?? Type.GetType(typeName, FindLoaded, typeResolver: null, throwOnError: false)
+                    ?? _assemblies.Select(assembly => assembly.GetType(typeName)).FirstOrDefault(type => type is not null);
+            }
+            catch (FileLoadException) // The assembly part of the name is malformed.
+            {
+                return null;
+            }
+        }
 
         // The runtime's own lookup sees the default load context only, and code loaded from bytes lives in another.
         private static CodeAssembly? FindLoaded(AssemblyName name) =>

@@ -20,7 +20,8 @@ public static partial class Utility
         public static bool CreateFile(string filePath, string info, bool isCreateDir = true) =>
             Append(filePath, info + "\n", isCreateDir);
 
-        //PLATFORMPATH
+        /// <summary>How a phone names a file inside the installed application's archive.</summary>
+        public static string GetPersistentDataPlatformPath(string filePath) => $"{AppFolders.Application}!assets/{filePath}";
 
         public static string GetPath(string path) => Path.GetRegularPath(path);
 

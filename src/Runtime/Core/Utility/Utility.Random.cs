@@ -2,7 +2,9 @@ namespace VorlanEngine;
 
 public static partial class Utility
 {
-    /// <summary>The one shared random source, so that one seed makes every draw reproducible. Upper bounds are exclusive.</summary>
+    /// <summary>
+    /// The one shared random source, so that one seed makes every draw reproducible. Upper bounds are exclusive.
+    /// </summary>
     public static class Random
     {
         // The system's time, not the engine's: a draw may come before any engine runs.

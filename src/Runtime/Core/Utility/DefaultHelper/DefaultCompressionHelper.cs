@@ -18,21 +18,20 @@ public class DefaultCompressionHelper : Utility.Compression.ICompressionHelper
     private static ReadOnlySpan<byte> EmptyBody => [0x03, 0x00, 0, 0, 0, 0, 0, 0, 0, 0];
 
     public bool Compress(byte[] bytes, int offset, int length, Stream compressedStream) =>
-        Attempt(() => WriteMember(compressedStream, writer => writer.Write(bytes, offset, length)));
+        Attempt(() => WriteMember(new MemoryStream(bytes, offset, length, writable: false), compressedStream));
 
-    public bool Compress(Stream stream, Stream compressedStream) =>
-        Attempt(() => WriteMember(compressedStream, writer => Copy(stream, writer)));
+    public bool Compress(Stream stream, Stream compressedStream) => Attempt(() => WriteMember(stream, compressedStream));
 
     public bool Decompress(byte[] bytes, int offset, int length, Stream decompressedStream) =>
         Attempt(() => ReadMembers(new MemoryStream(bytes, offset, length, writable: false), decompressedStream));
 
     public bool Decompress(Stream stream, Stream decompressedStream) => Attempt(() => ReadMembers(stream, decompressedStream));
 
-    private static void WriteMember(Stream target, Action<Stream> write)
+    private void WriteMember(Stream source, Stream target)
     {
         var start = target.Position;
         using (var writer = new GZipStream(target, CompressionLevel.Optimal, leaveOpen: true))
-            write(writer);
+            Copy(source, writer);
 
         // The writer puts its own time and system into the header, and writes nothing at all for empty input.
         var end = target.Position;
@@ -53,7 +52,8 @@ public class DefaultCompressionHelper : Utility.Compression.ICompressionHelper
 
     private void Copy(Stream source, Stream target)
     {
-        while (source.Read(_cachedBytes, 0, CachedBytesLength) is > 0 and var count)
+        // Always in full buffers: the writer's output depends on how its input is cut.
+        while (source.ReadAtLeast(_cachedBytes, CachedBytesLength, throwOnEndOfStream: false) is > 0 and var count)
             target.Write(_cachedBytes, 0, count);
     }
 

@@ -18,7 +18,7 @@ public static class Helper
             return null;
         }
 
-        return !customHelper.SceneObject.IsTemplate && index <= 0 ? customHelper : customHelper.SceneObject.Copy().Get<T>();
+        return customHelper.SceneObject.InScene() && index <= 0 ? customHelper : customHelper.SceneObject.Copy().Get<T>();
     }
 
     /// <summary>Null for a type that is abstract or has no parameterless constructor.</summary>
