@@ -19,6 +19,12 @@ public sealed class DeviceProfile
 
     [SceneData] public NetworkKind? Network { get; set; }
 
+    /// <summary>What the phone's secure settings hold as its identifier.</summary>
+    [SceneData] public string? AndroidId { get; set; }
+
+    /// <summary>Read when the game first calls into Java. An app that is left out is not installed.</summary>
+    [SceneData] public PhoneApps Apps { get; set; } = new();
+
     /// <exception cref="DataException">The file is missing or wrong.</exception>
     public static DeviceProfile Read(string path)
     {
