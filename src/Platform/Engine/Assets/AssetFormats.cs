@@ -16,6 +16,7 @@ public static class AssetFormats
         new(typeof(Texture), Texture.FileExtensions, Texture.Read),
         new(typeof(Sprite), Texture.FileExtensions, Sprite.Read),
         new(typeof(Shader), [".glsl"], Shader.Read),
+        new(typeof(SoundClip), [".wav", ".ogg"], SoundDecoder.Read),
     ];
 
     [ThreadStatic]

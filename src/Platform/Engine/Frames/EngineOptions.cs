@@ -17,6 +17,8 @@ public sealed record EngineOptions
 
     public IRenderBackend Renderer { get; init; } = new HeadlessRenderBackend();
 
+    public IAudioOutput Audio { get; init; } = new HeadlessAudioOutput();
+
     /// <summary>Searched for <see cref="BeforeFirstSceneAttribute"/> hooks.</summary>
     public IReadOnlyList<Assembly> HookAssemblies { get; init; } = [];
 
