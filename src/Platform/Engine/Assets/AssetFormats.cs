@@ -17,6 +17,7 @@ public static class AssetFormats
         new(typeof(Sprite), Texture.FileExtensions, Sprite.Read),
         new(typeof(Shader), [".glsl"], Shader.Read),
         new(typeof(SoundClip), [".wav", ".ogg"], SoundDecoder.Read),
+        new(typeof(VideoClip), [".mp4"], file => new VideoClip(file.Bytes)),
     ];
 
     [ThreadStatic]

@@ -1,0 +1,20 @@
+namespace VorlanEngine;
+
+public static partial class Utility
+{
+    public static partial class Http
+    {
+        public class HttpRequestResult
+        {
+            public string ResponseText { get; set; } = "";
+
+            /// <summary>0 after a cancellation or time-out.</summary>
+            public int StatusCode { get; set; }
+
+            /// <summary>An answer came, with any status below 400.</summary>
+            public bool IsSuccess { get; set; }
+
+            public string ErrorMessage { get; set; } = "";
+        }
+    }
+}

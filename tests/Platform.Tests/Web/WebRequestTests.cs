@@ -1,0 +1,163 @@
+using System.Text;
+
+namespace Vorlan.Tests;
+
+public sealed class WebRequestTests : IDisposable
+{
+    private static readonly byte[] Content = Encoding.UTF8.GetBytes(string.Join(' ', Enumerable.Range(0, 50_000)));
+
+    private readonly ScriptedServer _server = new();
+    private readonly TestEngine _engine = TestEngine.Start();
+
+    public void Dispose()
+    {
+        _engine.Dispose();
+        _server.Dispose();
+    }
+
+    [Fact]
+    public void Get_head_and_range_work_against_nginx()
+    {
+        _engine.Folder.Write("www/file.txt", Content);
+        using var nginx = new Nginx(_engine.Folder["www"], "gzip on; gzip_types *;");
+        var url = nginx.Url + "/file.txt";
+
+        var head = _engine.Finish(WebRequest.Head(url).Send());
+        var part = _engine.Finish(WebRequest.Get(url).SetHeader("Range", "bytes=100-").Send());
+        var packed = _engine.Finish(WebRequest.Get(url).SetHeader("Accept-Encoding", "gzip").Send());
+
+        Assert.Equal((WebOutcome.Success, Content.Length, 0), (head.Outcome, head.Response.Length, head.Bytes.Length));
+        Assert.Equal((206, 100), (part.Response.StatusCode, part.Response.Range?.From));
+        Assert.Equal(Content[100..], part.Bytes);
+        Assert.Equal("gzip", packed.Response.Headers["content-encoding"]);
+        Assert.Equal(Content, packed.Bytes);
+    }
+
+    [Theory]
+    [InlineData("deflated", WebOutcome.Success)]
+    [InlineData("ended by closing", WebOutcome.Success)]
+    [InlineData("cut", WebOutcome.ConnectionFailure)]
+    [InlineData("chunked and cut", WebOutcome.ConnectionFailure)]
+    [InlineData("compressed and cut", WebOutcome.ConnectionFailure)]
+    [InlineData("compressed, without a length and cut", WebOutcome.ProcessingFailure)]
+    [InlineData("compressed and damaged", WebOutcome.ProcessingFailure)]
+    [InlineData("in an unknown encoding", WebOutcome.ProcessingFailure)]
+    [InlineData("an endless error", WebOutcome.ErrorStatus)]
+    public void Only_a_whole_body_is_a_success(string answer, WebOutcome expected)
+    {
+        var whole = new Reply(200, Content);
+        _server.Script = (_, _) => answer switch
+        {
+            "deflated" => whole.Compressed("deflate"),
+            "ended by closing" => whole with { Framing = BodyFraming.UntilClose },
+            "cut" => whole with { CutAfter = 5000 },
+            "chunked and cut" => whole with { CutAfter = 5000, Framing = BodyFraming.Chunked },
+            "compressed and cut" => whole.Compressed() with { CutAfter = 5000 },
+            "compressed, without a length and cut" => whole.Compressed() with { CutAfter = 5000, Framing = BodyFraming.UntilClose },
+            "compressed and damaged" => whole.Compressed().Corrupted(),
+            "in an unknown encoding" => whole.WithHeader("Content-Encoding", "rot13"),
+            _ => new(500) { Framing = BodyFraming.Endless },
+        };
+
+        var request = _engine.Finish(WebRequest.Get(_server.Url).Send());
+
+        Assert.Equal(expected, request.Outcome);
+        Assert.Equal(expected == WebOutcome.Success, request.Succeeded);
+        if (request.Succeeded)
+            Assert.Equal(Content, request.Bytes);
+    }
+
+    [Fact]
+    public void Error_status_raises_with_its_answer_and_bypasses_the_receiver()
+    {
+        _server.Script = (_, _) => new Reply(503, "维护中").WithHeader("Retry-After", "7");
+        var (request, receiver) = (WebRequest.Get(_server.Url), new CountingReceiver());
+        request.Receiver = receiver;
+
+        var error = Assert.Throws<WebRequestException>(() => _engine.Await(request.SendUnlessCancelled(default)));
+
+        Assert.Equal((WebOutcome.ErrorStatus, 503, "维护中"), (error.Outcome, error.StatusCode, error.ResponseText));
+        Assert.Equal("7", error.ResponseHeaders["retry-after"]);
+        Assert.Equal(0, receiver.Received);
+    }
+
+    [Fact]
+    public void Time_out_counts_real_seconds_of_the_engine()
+    {
+        _server.Script = (_, _) => Reply.Silence;
+        Clock.Scale = 0;
+        var request = WebRequest.Get(_server.Url);
+        request.Timeout = 10;
+        request.Send();
+
+        _engine.Step(9.5f);
+        Assert.False(request.IsDone);
+        _engine.Step(0.5f);
+
+        Assert.Equal(WebOutcome.ConnectionFailure, request.Outcome);
+        Assert.Contains("timed out", request.Error);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Chunks_come_off_the_main_thread_without_frames_until_disposal_or_quit(bool quit)
+    {
+        _server.Script = (_, _) => new(200) { Framing = BodyFraming.Endless };
+        var (request, receiver) = (WebRequest.Get(_server.Url), new CountingReceiver());
+        request.Receiver = receiver;
+
+        request.Send();
+        Assert.True(SpinWait.SpinUntil(() => receiver.Received > 1_000_000, TimeSpan.FromSeconds(60)));
+        if (quit)
+            _engine.Quit();
+        else
+            request.Dispose();
+
+        Assert.NotEqual(Environment.CurrentManagedThreadId, receiver.Thread);
+        Assert.Equal(receiver.ReceivedAtDisposal, receiver.Received);
+    }
+
+    [Fact]
+    public void Text_follows_the_named_character_set_and_drops_a_byte_order_mark()
+    {
+        _server.Script = (request, _) => request.Path == "/gbk"
+            ? new Reply(200, [0xC4, 0xE3, 0xBA, 0xC3]).WithHeader("Content-Type", "text/plain; charset=gbk")
+            : new Reply(200, "\uFEFF你好").WithHeader("Content-Type", "text/plain; charset=nonsense");
+
+        Assert.Equal("你好", _engine.Finish(WebRequest.Get(_server.Url + "/gbk").Send()).Text);
+        Assert.Equal("你好", _engine.Finish(WebRequest.Get(_server.Url + "/marked").Send()).Text);
+    }
+
+    [Fact]
+    public void Bad_urls_and_headers_are_refused_before_sending()
+    {
+        Assert.Throws<ArgumentException>(() => WebRequest.Get("file:///etc/passwd"));
+        Assert.Throws<ArgumentException>(() => WebRequest.Get(_server.Url).SetHeader("Token", "a\r\nAdmin: yes"));
+        Assert.Throws<ArgumentException>(() => WebRequest.Get(_server.Url).SetHeader("no spaces", "a"));
+    }
+
+    private sealed class CountingReceiver() : WebReceiver(4096)
+    {
+        private long _received;
+
+        public long Received => Interlocked.Read(ref _received);
+
+        public long? ReceivedAtDisposal { get; private set; }
+
+        public int Thread { get; private set; }
+
+        public override void Dispose() => ReceivedAtDisposal = Received;
+
+        public override byte[]? GetData() => null;
+
+        public override string? GetText() => null;
+
+        protected override bool ReceiveData(byte[] data, int dataLength)
+        {
+            Thread = Environment.CurrentManagedThreadId;
+            Interlocked.Add(ref _received, dataLength);
+            return true;
+        }
+    }
+}
