@@ -1,0 +1,9 @@
+namespace Vorlan.Platform;
+
+public enum ControlState
+{
+    Normal,
+    Hovered,
+    Pressed,
+    Disabled,
+}
