@@ -43,7 +43,7 @@ public static class SettingsUtils
     }
 
     /// <summary>The name that servers know this build by. On a desktop the window stands in for the phone.</summary>
-    public static string GetPlatformName() => "Android";
+    public static string GetPlatformName() => Device.PlatformName;
 
     public static bool IsPCPlatform() => GetPlatformName() is "Windows64" or "MacOS" or "Linux";
 

@@ -9,6 +9,9 @@ namespace Vorlan.Platform;
 /// <summary>The device that the game runs on: what its profile says, and otherwise what this machine is.</summary>
 public static partial class Device
 {
+    /// <summary>The window stands in for this kind of phone, and servers key on the name.</summary>
+    public const string PlatformName = "Android";
+
     public static DeviceProfile? Profile => Engine.Current.Options.Device;
 
     /// <summary>The battery and the input devices, measured afresh; null when running headless.</summary>
@@ -31,7 +34,9 @@ public static partial class Device
         Profile?.Network ?? (NetworkInterface.GetIsNetworkAvailable() ? NetworkKind.WiFi : NetworkKind.None);
 
     /// <summary>The same on every run of this application here, different for any other; empty where the system has no id.</summary>
-    public static string UniqueId => File.Exists("/etc/machine-id") && File.ReadAllText("/etc/machine-id").Trim() is [_, ..] id
+    public static string UniqueId => Profile?.UniqueId ?? MachineId;
+
+    private static string MachineId => File.Exists("/etc/machine-id") && File.ReadAllText("/etc/machine-id").Trim() is [_, ..] id
         ? Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"{App.Identifier}:{id}")).AsSpan(0, 16))
         : "";
 

@@ -7,6 +7,9 @@ public sealed class DeviceProfile
 
     [SceneData] public string? Model { get; set; }
 
+    /// <summary>Empty for a phone that has none.</summary>
+    [SceneData] public string? UniqueId { get; set; }
+
     /// <summary>In pixels.</summary>
     [SceneData] public Vector2? ScreenSize { get; set; }
 
