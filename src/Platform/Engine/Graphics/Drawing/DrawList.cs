@@ -8,6 +8,8 @@ public sealed class DrawList
     /// <summary>The floats that open every instance: the first three columns of its world matrix.</summary>
     public const int PlacementSize = 12;
 
+    private static readonly int[] QuadIndices = [0, 1, 2, 0, 2, 3];
+
     private readonly List<Vertex> _vertices = [];
     private readonly List<int> _indices = [];
     private readonly List<float> _instances = [];
@@ -61,7 +63,7 @@ public sealed class DrawList
             new(area.Max, uv.Max, color),
             new(area.Min with { Y = area.Max.Y }, uv.Min with { Y = uv.Max.Y }, color),
         ],
-        [0, 1, 2, 0, 2, 3], texture, material);
+        QuadIndices, texture, material);
 
     /// <summary>Adds one more copy of a mesh, with the floats of its shader's per-renderer properties.</summary>
     internal void AddInstance(Mesh mesh, Material? material, in Matrix4x4 world, ReadOnlySpan<float> properties)
