@@ -1,1 +1,1 @@
-return 0;
+return Vorlan.Desktop.Player.Run(args);

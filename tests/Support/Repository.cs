@@ -9,6 +9,9 @@ public static class Repository
 
     public static string Player => Built("Vorlan.Desktop", "vorlan");
 
+    /// <summary>The player with the components of tests/TestPlayer built in.</summary>
+    public static string TestPlayer => Built("TestPlayer", "TestPlayer");
+
     public static string ContentTool => Built("Vorlan.ContentTool", "vorlan-content");
 
     public static string PathOf(string relativePath) => Path.Combine(Root, relativePath);

@@ -1,0 +1,112 @@
+using Silk.NET.OpenGL;
+
+namespace Vorlan.Desktop;
+
+/// <summary>Draws with OpenGL 3.3 into the back buffer. What it holds on the GPU goes with the window's context.</summary>
+public sealed unsafe class GlRenderBackend : IRenderBackend
+{
+    private readonly GL _gl;
+    private readonly GlTextures _textures;
+    private readonly GlProgram _plain;
+    private readonly GlCache<GlProgram?> _programs = new(program => program?.Dispose());
+    private readonly GlCache<GlGeometry> _meshes = new(geometry => geometry.Dispose());
+    private readonly GlGeometry _stream;
+    private readonly uint _instances;
+
+    public GlRenderBackend(GL gl)
+    {
+        _gl = gl;
+        Gpu = GlFacts.Read(gl);
+        _textures = new(gl);
+        _plain = new(gl, GlSources.Plain, []);
+        _stream = new(gl);
+        _instances = gl.GenBuffer();
+        gl.Enable(EnableCap.Blend);
+    }
+
+    public GpuFacts Gpu { get; }
+
+    public void Render(Vector2 screenSize, Color background, ReadOnlySpan<DrawList> lists)
+    {
+        _textures.Sweep();
+        _programs.Sweep();
+        _meshes.Sweep();
+        _gl.Viewport(0, 0, (uint)screenSize.X, (uint)screenSize.Y);
+        _gl.Disable(EnableCap.ScissorTest);
+        _gl.ClearColor(background.R, background.G, background.B, 1);
+        _gl.Clear(ClearBufferMask.ColorBufferBit);
+        foreach (var list in lists)
+        {
+            if (list.Batches.IsEmpty)
+                continue;
+            _stream.Upload(list.Vertices, list.Indices, BufferUsageARB.StreamDraw);
+            _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _instances);
+            _gl.BufferData(BufferTargetARB.ArrayBuffer, list.Instances, BufferUsageARB.StreamDraw);
+            foreach (ref readonly var batch in list.Batches)
+                Draw(batch, new(0, 0, screenSize.X, screenSize.Y));
+        }
+    }
+
+    private void Draw(in DrawBatch batch, Rect screen)
+    {
+        if ((batch.Material?.Shader is { } shader ? ProgramOf(shader) : _plain) is not { } program)
+            return;
+        program.Use(batch, _textures);
+        Confine(batch.Clip?.Intersect(screen));
+        var isAdditive = batch.Material?.Blend == BlendMode.Additive;
+        _gl.BlendFunc(BlendingFactor.One, isAdditive ? BlendingFactor.One : BlendingFactor.OneMinusSrcAlpha);
+
+        if (batch.Mesh is { } mesh)
+        {
+            GeometryOf(mesh).Bind();
+            _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _instances);
+            program.ReadInstancesFrom(batch.Start);
+            _gl.DrawElementsInstanced(
+                PrimitiveType.Triangles, (uint)mesh.Triangles.Length, DrawElementsType.UnsignedInt, null, (uint)batch.Count);
+        }
+        else
+        {
+            _stream.Bind();
+            program.UseOneInstance(batch.Material);
+            _gl.DrawElements(PrimitiveType.Triangles, (uint)batch.Count, DrawElementsType.UnsignedInt, (void*)(batch.Start * sizeof(int)));
+        }
+    }
+
+    private void Confine(Rect? clip)
+    {
+        if (clip is not { } area)
+        {
+            _gl.Disable(EnableCap.ScissorTest);
+            return;
+        }
+        var (min, max) = (Vector2.Round(area.Min), Vector2.Round(area.Max));
+        _gl.Enable(EnableCap.ScissorTest);
+        _gl.Scissor((int)min.X, (int)min.Y, (uint)(max.X - min.X), (uint)(max.Y - min.Y));
+    }
+
+    /// <summary>Null for a shader that is destroyed or does not compile, which is reported once.</summary>
+    private GlProgram? ProgramOf(Shader shader)
+    {
+        if (_programs.TryGet(shader, out var program) || !shader.IsAlive())
+            return program;
+        try
+        {
+            program = new(_gl, shader.Source, shader.InstanceProperties);
+        }
+        catch (InvalidDataException fault)
+        {
+            EngineConsole.Error($"The shader '{shader.Name}' does not compile: {fault.Message}");
+        }
+        return _programs.Add(shader, program);
+    }
+
+    private GlGeometry GeometryOf(Mesh mesh)
+    {
+        if (!_meshes.TryGet(mesh, out var geometry))
+        {
+            geometry = _meshes.Add(mesh, new(_gl));
+            geometry.Upload(mesh.Vertices, mesh.Triangles, BufferUsageARB.StaticDraw);
+        }
+        return geometry;
+    }
+}

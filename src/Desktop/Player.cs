@@ -1,0 +1,83 @@
+using System.Diagnostics;
+using System.Reflection;
+
+namespace Vorlan.Desktop;
+
+/// <summary>All that <c>vorlan</c> does. A game with always-installed components of its own calls it from its own executable.</summary>
+public static class Player
+{
+    private const int Failed = 1;
+
+    /// <summary>Plays the application that the command line names, and gives the exit code.</summary>
+    public static int Run(string[] arguments) => PlayerOptions.Dispatch(arguments, options =>
+    {
+        using var log = new TerminalLog();
+        using var signals = new QuitSignals();
+        try
+        {
+            Play(options, signals.Request);
+            return 0;
+        }
+        catch (Exception failure) when (failure is DataException or PlatformNotSupportedException)
+        {
+            Console.Error.WriteLine($"vorlan: {failure.Message.ReplaceLineEndings(" ")}");
+            return Failed;
+        }
+    });
+
+    private static void Play(PlayerOptions options, CancellationToken quit)
+    {
+        var app = AppDescription.Read(options.App);
+        var setup = new EngineOptions
+        {
+            AppFolder = options.App,
+            DataFolder = options.Data,
+            Device = options.Device is null ? null : DeviceProfile.Read(options.Device),
+            HookAssemblies = [Assembly.Load("GameMain")],
+            Time = TimeProvider.System,
+        };
+        if (options.Data is { } data)
+            Writing(data, () => Directory.CreateDirectory(data));
+
+        using var window = options.Headless ? null : new SdlWindow(app.Name, setup.Device?.ScreenSize ?? Display.DefaultSize);
+        if (window is not null)
+            setup = setup with { Window = window, Renderer = new GlRenderBackend(window.Gl) };
+
+        using var engine = Engine.Start(setup);
+        RunFrames(engine, window, options.QuitAfter, quit);
+        if (window is not null && options.Screenshot is { } picture)
+            Writing(picture, () => Screenshot.Save(window.Gl, window.Size, picture));
+    }
+
+    /// <summary>Returns with the last frame drawn and not yet presented.</summary>
+    private static void RunFrames(Engine engine, SdlWindow? window, double? seconds, CancellationToken quit)
+    {
+        var limiter = new FrameLimiter(quit.WaitHandle);
+        var clock = Stopwatch.StartNew();
+        var previous = TimeSpan.Zero;
+        while (true)
+        {
+            var (now, wasPaused) = (clock.Elapsed, engine.IsPaused);
+            engine.Step((float)(now - previous).TotalSeconds);
+            previous = now;
+            if (wasPaused)
+                Drawing.Repaint();
+            if (engine.IsQuitRequested || quit.IsCancellationRequested || now.TotalSeconds >= seconds)
+                return;
+            window?.Present();
+            limiter.Wait(engine.IsPaused ? FrameLimiter.PausedFrameRate : Clock.TargetFrameRate);
+        }
+    }
+
+    private static void Writing(string path, Action write)
+    {
+        try
+        {
+            write();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new DataException(path, $"cannot be written: {failure.Message}", failure);
+        }
+    }
+}
