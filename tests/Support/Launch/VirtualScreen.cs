@@ -11,6 +11,7 @@ public sealed class VirtualScreen : IDisposable
 {
     private readonly TempFolder _folder = new();
     private readonly ChildProcess _server;
+    private ChildProcess? _program;
 
     /// <summary>The default size has room for a portrait window of 1080 x 1920.</summary>
     /// <param name="serverOptions">Further options of Xvfb.</param>
@@ -33,8 +34,9 @@ public sealed class VirtualScreen : IDisposable
     /// <summary>Starts <c>vorlan</c> on this screen.</summary>
     public ChildProcess Play(params string[] arguments) => Start(Repository.Player, arguments);
 
+    /// <summary>Starts the program whose window is to be used. Waiting for that window fails as soon as the program ends.</summary>
     public ChildProcess Start(string program, IEnumerable<string> arguments, params (string Name, string? Value)[] environment) =>
-        new(program, arguments, [("DISPLAY", Name), ("WAYLAND_DISPLAY", null), .. environment]);
+        _program = new(program, arguments, [("DISPLAY", Name), ("WAYLAND_DISPLAY", null), .. environment]);
 
     public void Move(Vector2 position) => Xdotool(MoveTo(position));
 
@@ -78,7 +80,7 @@ public sealed class VirtualScreen : IDisposable
             if (isShown(picture))
                 return picture;
             if (waited.Elapsed > ChildProcess.Patience)
-                throw new TimeoutException($"The window did not show what was awaited: see {picture.Keep($"failed-{Guid.NewGuid()}")}");
+                throw new TimeoutException($"The window still shows {picture.Keep($"failed-{Guid.NewGuid()}")}:\n{_program?.Output}");
             Thread.Sleep(50);
         }
     }
@@ -102,9 +104,10 @@ public sealed class VirtualScreen : IDisposable
     private (string Id, Rect Area) FindWindow()
     {
         var waited = Stopwatch.StartNew();
-        while (waited.Elapsed < ChildProcess.Patience)
+        while (waited.Elapsed < ChildProcess.Patience && _program is not { HasExited: true })
         {
-            using var search = Start("xdotool", ["search", "--onlyvisible", "--class", ".", "getwindowgeometry", "--shell"]);
+            using var search =
+                new ChildProcess("xdotool", ["search", "--onlyvisible", "--class", ".", "getwindowgeometry", "--shell"], ("DISPLAY", Name));
             if (search.WaitForExit() == 0)
             {
                 var values = search.Lines.Select(line => line.Split('=')).ToLookup(pair => pair[0], pair => pair[^1]);
@@ -113,12 +116,12 @@ public sealed class VirtualScreen : IDisposable
             }
             Thread.Sleep(50);
         }
-        throw new TimeoutException("No window opened.");
+        throw new TimeoutException($"There is no window:\n{_program?.Output}");
     }
 
     private void Xdotool(params string[] arguments)
     {
-        using var tool = Start("xdotool", arguments);
+        using var tool = new ChildProcess("xdotool", arguments, ("DISPLAY", Name));
         if (tool.WaitForExit() != 0)
             throw new InvalidOperationException($"xdotool {string.Join(' ', arguments)} failed:\n{tool.Output}");
     }
