@@ -8,6 +8,9 @@ public static class Player
 {
     private const int Failed = 1;
 
+    /// <summary>Loaded before the first scene, which may name their components before any code has touched them.</summary>
+    private static readonly string[] InstalledAssemblies = ["Vorlan.Toolkit", "VorlanEngine", "GameMain"];
+
     /// <summary>Plays the application that the command line names, and gives the exit code.</summary>
     public static int Run(string[] arguments) => PlayerOptions.Dispatch(arguments, options =>
     {
@@ -33,7 +36,7 @@ public static class Player
             AppFolder = options.App,
             DataFolder = options.Data,
             Device = options.Device is null ? null : DeviceProfile.Read(options.Device),
-            HookAssemblies = [Assembly.Load("GameMain")],
+            HookAssemblies = [.. InstalledAssemblies.Select(Assembly.Load)],
             Time = TimeProvider.System,
         };
         if (options.Data is { } data)

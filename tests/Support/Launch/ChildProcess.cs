@@ -96,7 +96,8 @@ public sealed class ChildProcess : IDisposable
     /// <summary>Ends it and its children at once, with no chance to tidy up.</summary>
     public void Kill()
     {
-        _process.Kill(entireProcessTree: true);
+        if (!HasExited)
+            _process.Kill(entireProcessTree: true);
         _process.WaitForExit(Patience);
     }
 

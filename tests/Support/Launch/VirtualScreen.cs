@@ -14,11 +14,11 @@ public sealed class VirtualScreen : IDisposable
     private ChildProcess? _program;
 
     /// <summary>The default size has room for a portrait window of 1080 x 1920.</summary>
-    /// <param name="serverOptions">Further options of Xvfb.</param>
-    public VirtualScreen(int width = 1280, int height = 2160, params string[] serverOptions)
+    public VirtualScreen(int width = 1280, int height = 2160)
     {
-        _server = new("Xvfb",
-            ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", _folder.Path, "-nolisten", "tcp", "-noreset", .. serverOptions]);
+        // The cursor would be painted over the very pixel that was clicked.
+        string[] options = ["-displayfd", "1", "-fbdir", _folder.Path, "-nolisten", "tcp", "-noreset", "-nocursor"];
+        _server = new("Xvfb", [.. options, "-screen", "0", $"{width}x{height}x24"]);
         string number;
         do
             number = _server.WaitForLine("");
