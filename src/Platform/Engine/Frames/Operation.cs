@@ -34,6 +34,9 @@ public abstract class Operation
             _whenDone += callback;
     }
 
+    /// <summary>Forgets the callbacks given so far. Whoever awaits the operation still resumes.</summary>
+    protected void DropCallbacks() => _whenDone = null;
+
     /// <summary>Ends the operation, as failed when there is an error. Only the first call counts.</summary>
     protected void Finish(string? error = null)
     {

@@ -1,0 +1,9 @@
+namespace Vorlan.Platform;
+
+public enum OperationStatus
+{
+    NotStarted,
+    Running,
+    Succeeded,
+    Failed,
+}

@@ -1,0 +1,61 @@
+using System.Net;
+
+namespace Vorlan.Platform;
+
+/// <summary>
+/// One GET under a watch. Whatever the network or the server does wrong comes out as a <see cref="PackageException"/>, so
+/// that callers can tell it from a failing disk.
+/// </summary>
+internal sealed class ContentRequest(string url, Watchdog.Watch watch, CancellationToken stop) : IDisposable
+{
+    private HttpResponseMessage? _response;
+    private Stream _body = Stream.Null;
+
+    /// <summary>Gives the position in the file at which the body starts: 0 if the server ignores ranges, -1 if it refuses this one.</summary>
+    public async Task<long> Send(long from = 0)
+    {
+        try
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Get, url);
+            if (from > 0)
+                request.Headers.Range = new(from, null);
+            _response = await WebConnections.Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, watch.Token);
+            _body = await _response.Content.ReadAsStreamAsync(watch.Token);
+        }
+        catch (Exception exception) when (!stop.IsCancellationRequested)
+        {
+            throw Failure(exception);
+        }
+        return _response.StatusCode switch
+        {
+            HttpStatusCode.OK => 0,
+            HttpStatusCode.PartialContent when from > 0 => _response.Content.Headers.ContentRange?.From ?? -1,
+            HttpStatusCode.RequestedRangeNotSatisfiable when from > 0 => -1,
+            var status => throw Failure($"the server answered {(int)status}"),
+        };
+    }
+
+    public async ValueTask<int> Read(Memory<byte> buffer)
+    {
+        try
+        {
+            return await _body.ReadAsync(buffer, watch.Token);
+        }
+        catch (Exception exception) when (!stop.IsCancellationRequested)
+        {
+            throw Failure(exception);
+        }
+    }
+
+    /// <summary>The query is left out of the message, since a signed URL keeps its secret there.</summary>
+    public PackageException Failure(string reason, Exception? cause = null) => new($"Cannot fetch {url.Split('?')[0]}: {reason}.", cause);
+
+    public void Dispose()
+    {
+        _response?.Dispose();
+        watch.Dispose();
+    }
+
+    private PackageException Failure(Exception cause) =>
+        Failure(watch.Token.IsCancellationRequested ? "timed out" : cause.Message.TrimEnd('.'), cause);
+}
