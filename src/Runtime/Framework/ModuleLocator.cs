@@ -26,6 +26,8 @@ public class ModuleLocator : Component
 
     public static TimerModule Timer => Get<TimerModule>();
 
+    public static VideoCacheModule VideoCache => Get<VideoCacheModule>();
+
     /// <summary>The component of exactly this type. It is looked up once and remembered until the shutdown.</summary>
     public static T Get<T>() where T : Module => Cache<T>.Module ?? Find<T>();
 

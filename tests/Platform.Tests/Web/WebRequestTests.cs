@@ -39,7 +39,7 @@ public sealed class WebRequestTests : IDisposable
     [InlineData("cut", WebOutcome.ConnectionFailure)]
     [InlineData("chunked and cut", WebOutcome.ConnectionFailure)]
     [InlineData("compressed and cut", WebOutcome.ConnectionFailure)]
-    [InlineData("compressed, without a length and cut", WebOutcome.ProcessingFailure)]
+    [InlineData("compressed, unsized and cut", WebOutcome.ProcessingFailure)]
     [InlineData("compressed and damaged", WebOutcome.ProcessingFailure)]
     [InlineData("in an unknown encoding", WebOutcome.ProcessingFailure)]
     [InlineData("an endless error", WebOutcome.ErrorStatus)]
@@ -53,7 +53,7 @@ public sealed class WebRequestTests : IDisposable
             "cut" => whole with { CutAfter = 5000 },
             "chunked and cut" => whole with { CutAfter = 5000, Framing = BodyFraming.Chunked },
             "compressed and cut" => whole.Compressed() with { CutAfter = 5000 },
-            "compressed, without a length and cut" => whole.Compressed() with { CutAfter = 5000, Framing = BodyFraming.UntilClose },
+            "compressed, unsized and cut" => whole.Compressed() with { CutAfter = 5000, Framing = BodyFraming.UntilClose },
             "compressed and damaged" => whole.Compressed().Corrupted(),
             "in an unknown encoding" => whole.WithHeader("Content-Encoding", "rot13"),
             _ => new(500) { Framing = BodyFraming.Endless },

@@ -138,7 +138,8 @@ public sealed class EnvelopeTests : IDisposable
         Assert.StartsWith(lastLine, _engine.Entries[^1].Message);
     }
 
-    private static string Envelope(int code, string msg) => JsonSerializer.Serialize(new { success = false, msg, code, data = 5 });
+    private static string Envelope(int code, string msg) =>
+        JsonSerializer.Serialize(new { success = false, msg, code, data = 5 });
 
     public sealed class Wallet
     {

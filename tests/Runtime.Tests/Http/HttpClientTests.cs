@@ -20,10 +20,13 @@ public sealed class HttpClientTests : IDisposable
     [Fact]
     public void Each_operation_sends_its_body_and_content_type()
     {
+        Dictionary<string, string> fields = new() { ["a b"] = "c&d" };
+        Dictionary<string, object?> map = new() { ["z"] = "金币", ["a"] = 1 };
+
         Expect(Http.Get(Url), "GET", null, "");
         Expect(Http.Post(Url, "原文"), "POST", null, "原文");
-        Expect(Http.Post(Url, new Dictionary<string, string> { ["a b"] = "c&d" }), "POST", "application/x-www-form-urlencoded", "a+b=c%26d");
-        Expect(Http.PostJson(Url, new Dictionary<string, object?> { ["z"] = "金币", ["a"] = 1 }), "POST", "application/json", """{"z":"金币","a":1}""");
+        Expect(Http.Post(Url, fields), "POST", "application/x-www-form-urlencoded", "a+b=c%26d");
+        Expect(Http.PostJson(Url, map), "POST", "application/json", """{"z":"金币","a":1}""");
         Expect(Http.PostJson(Url, "{}", headers: new() { ["content-type"] = "text/x" }), "POST", "text/x", "{}");
         Assert.Empty(_game.Entries);
 

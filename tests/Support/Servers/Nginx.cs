@@ -101,7 +101,7 @@ public sealed class Nginx : IDisposable
             fastcgi_temp_path temp;
             uwsgi_temp_path temp;
             scgi_temp_path temp;
-            log_format fields '$request_method\t$uri\t$status\t$body_bytes_sent\t$http_range';
+            log_format fields escape=none '$request_method\t$uri\t$status\t$body_bytes_sent\t$http_range';
             access_log access.log fields;
             default_type application/octet-stream;
             sendfile on;

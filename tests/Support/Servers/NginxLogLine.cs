@@ -6,6 +6,6 @@ public sealed record NginxLogLine(string Method, string Path, int Status, long B
     internal static NginxLogLine Parse(string line)
     {
         var fields = line.Split('\t');
-        return new(fields[0], fields[1], int.Parse(fields[2]), long.Parse(fields[3]), fields[4] == "-" ? null : fields[4]);
+        return new(fields[0], fields[1], int.Parse(fields[2]), long.Parse(fields[3]), fields[4] is "" or "-" ? null : fields[4]);
     }
 }

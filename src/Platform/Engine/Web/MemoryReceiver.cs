@@ -20,7 +20,8 @@ internal sealed class MemoryReceiver(int limit = int.MaxValue) : WebReceiver(64 
 
     protected internal override bool BeginContent(WebResponseHead head)
     {
-        if (MediaTypeHeaderValue.TryParse(head.Headers.GetValueOrDefault("Content-Type"), out var type) && type.CharSet is { } name)
+        var contentType = head.Headers.GetValueOrDefault("Content-Type");
+        if (MediaTypeHeaderValue.TryParse(contentType, out var type) && type.CharSet is { } name)
             _encoding = FindEncoding(name.Trim('"')) ?? _encoding;
         return true;
     }

@@ -1,6 +1,6 @@
 namespace Vorlan.Platform;
 
-/// <summary>Ends web requests inside the frame, in the order in which they were sent, and drops them when the engine stops.</summary>
+/// <summary>Ends web requests inside the frame, oldest first, and drops them when the engine stops.</summary>
 internal sealed class RunningWebRequests : EngineService
 {
     private readonly List<WebRequest> _requests = [];

@@ -1,3 +1,5 @@
+using System.Net.Http.Headers;
+
 namespace Vorlan.Platform;
 
 /// <summary>
@@ -34,7 +36,7 @@ public sealed class WebRequest : Operation, IDisposable
     /// <summary>Known once the request is done, provided that an answer had begun.</summary>
     public WebResponseHead Response { get; private set; } = WebResponseHead.None;
 
-    /// <summary>The body, once the request is done and if its receiver keeps it. That of an error status is always kept.</summary>
+    /// <summary>The body once the request is done, if its receiver keeps it or the status is an error.</summary>
     public byte[] Bytes => Body?.GetData() ?? [];
 
     /// <inheritdoc cref="Bytes"/>
@@ -89,7 +91,7 @@ public sealed class WebRequest : Operation, IDisposable
     public async Task<bool> SendUnlessCancelled(CancellationToken cancellation)
     {
         await Send(cancellation);
-        return Succeeded || (cancellation.IsCancellationRequested ? false : throw new WebRequestException(this));
+        return Succeeded || cancellation.IsCancellationRequested ? Succeeded : throw new WebRequestException(this);
     }
 
     /// <summary>Ends a request that is not done yet as a connection failure, at once.</summary>
@@ -121,7 +123,7 @@ public sealed class WebRequest : Operation, IDisposable
         Receiver.Dispose();
     }
 
-    private static bool Replace(System.Net.Http.Headers.HttpHeaders? headers, string name, string value)
+    private static bool Replace(HttpHeaders? headers, string name, string value)
     {
         if (headers?.NonValidated.Contains(name) == true)
             headers.Remove(name);

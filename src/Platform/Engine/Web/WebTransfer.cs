@@ -29,7 +29,8 @@ internal sealed class WebTransfer(HttpRequestMessage message, WebReceiver receiv
     {
         try
         {
-            using var response = await WebConnections.Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, _stop.Token);
+            using var response =
+                await WebConnections.Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, _stop.Token);
             Head = new(response);
             if (Head.StatusCode < 400)
                 return await ReadBody(response) ? (WebOutcome.Success, null) : Unprocessed("Its receiver refused it.");

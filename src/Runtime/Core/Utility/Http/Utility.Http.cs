@@ -18,14 +18,16 @@ public static partial class Utility
             (await Send(WebRequest.Get(url), timeout, headers)).ResponseText;
 
         /// <summary>Posts the text as UTF-8, with no content type unless <paramref name="headers"/> has one.</summary>
-        public static async Task<string> Post(string url, string postData, float timeout = DefaultTimeout, Headers? headers = null) =>
+        public static async Task<string> Post(
+            string url, string postData, float timeout = DefaultTimeout, Headers? headers = null) =>
             (await Send(PostText(url, postData), timeout, headers)).ResponseText;
 
         public static Task<string> Post(
             string url, Dictionary<string, string> formFields, float timeout = DefaultTimeout, Headers? headers = null) =>
             Post(url, new WebForm(formFields), timeout, headers);
 
-        public static async Task<string> Post(string url, WebForm formData, float timeout = DefaultTimeout, Headers? headers = null) =>
+        public static async Task<string> Post(
+            string url, WebForm formData, float timeout = DefaultTimeout, Headers? headers = null) =>
             (await Send(WebRequest.Post(url, formData), timeout, headers)).ResponseText;
 
         public static async Task<HttpRequestResult> PostJsonWithStatusCode(

@@ -1,0 +1,3 @@
+namespace VorlanEngine;
+
+internal readonly record struct VideoDownloadRequest(string VideoFileName, int VideoId);

@@ -1,0 +1,9 @@
+namespace VorlanEngine;
+
+public enum MobileDownloadCheckResult
+{
+    Allow = 0,
+    NeedConfirm = 1,
+    Deny = 2,
+    NetworkUnavailable = 3,
+}

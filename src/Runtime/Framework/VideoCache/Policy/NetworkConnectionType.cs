@@ -1,0 +1,8 @@
+namespace VorlanEngine;
+
+public enum NetworkConnectionType
+{
+    None = 0,
+    WiFi = 1,
+    Mobile = 2,
+}

@@ -1,0 +1,19 @@
+namespace VorlanEngine;
+
+/// <summary>What the records say that the cache holds; the folder itself is not scanned.</summary>
+public class VideoCacheStatus
+{
+    public int TotalCachedCount;
+    public long TotalCacheSize;
+    public string? CacheDirectory;
+
+    public string GetCacheSizeString() => SizeText(TotalCacheSize);
+
+    internal static string SizeText(long bytes) => bytes switch
+    {
+        >= 1 << 30 => $"{bytes / (float)(1 << 30):F1} GB",
+        >= 1 << 20 => $"{bytes / (float)(1 << 20):F1} MB",
+        >= 1 << 10 => $"{bytes / (float)(1 << 10):F1} KB",
+        _ => $"{bytes} B",
+    };
+}

@@ -1,0 +1,210 @@
+namespace Vorlan.Tests;
+
+public sealed class VideoDownloadTests : VideoFixture
+{
+    private const string Stalled = "[VideoCacheModule] 下载停滞，中止下载";
+
+    [Fact]
+    public void Videos_arrive_from_nginx_byte_for_byte_in_natural_order_and_survive_a_restart()
+    {
+        using var nginx = new Nginx(HostedFolder);
+        FilesUrl = nginx.Url;
+        string[] names = ["act1/开场", "clip1", "clip2", "clip10"];
+        var videos = names.ToDictionary(name => name, name => Host(name, 3 * MiB + name.Length));
+
+        Queue("clip10", "clip2", "act1/开场", "clip1", "clip2");
+        Queue("clip10", "act1/开场");
+        Game.StepUntil(() => IsAvailable("clip10"));
+        Assert.Equal(videos.Values.Sum(bytes => bytes.Length), Cache.GetDownloadStats().TotalBytesDownloaded);
+        Game.Relaunch();
+        Queue(names);
+
+        Assert.Equal(names.Select(name => $"/{name}.mp4"), nginx.Log.Where(line => line.Method == "GET").Select(line => line.Path));
+        Assert.Equal("""{"FilePath":"/mossvane/videos/act1/开场.mp4"}""", Api.Requests[0].Text);
+        Assert.All(names, name =>
+        {
+            Assert.Equal("file://" + InCache(name + ".mp4"), Cache.CheckLocalVideoFileComplete(name).FilePath);
+            Assert.Equal(videos[name], File.ReadAllBytes(InCache(name + ".mp4")));
+        });
+        Assert.Empty(Game.Failures);
+    }
+
+    /// <summary>Each GET takes the next step of the story, and the last step repeats.</summary>
+    [Theory]
+    [InlineData("cut, proper", true, true)]
+    [InlineData("cut early, proper", true, true)]
+    [InlineData("cut", true, true)]
+    [InlineData("cut early", false, false)]
+    [InlineData("cut, ignore range", true, true)]
+    [InlineData("cut, wrong range", false, false)]
+    [InlineData("cut, wrong range, proper", true, true)]
+    [InlineData("cut, short range, proper", true, true)]
+    [InlineData("cut, compressed range, proper", true, true)]
+    [InlineData("cut, 404, proper", true, true)]
+    [InlineData("cut, 500, proper", true, true)]
+    [InlineData("cut, 416", false, false)]
+    [InlineData("404", false, false)]
+    [InlineData("416", false, false)]
+    [InlineData("500", false, false)]
+    [InlineData("302", false, false)]
+    [InlineData("empty", false, false)]
+    [InlineData("compressed", true, true)]
+    [InlineData("compressed and cut, proper", true, true)]
+    [InlineData("compressed and damaged, proper", true, true)]
+    [InlineData("no length", true, true)]
+    [InlineData("all but the last chunk, proper", true, true)]
+    [InlineData("no length and cut, proper", true, null)]
+    [InlineData("endless", false, null)]
+    public void Cached_file_is_identical_or_absent_whatever_the_server_does(string story, bool withSize, bool? withoutSize)
+    {
+        var steps = story.Split(", ");
+        Files.Script = (request, proper) => request switch
+        {
+            { Method: "HEAD", Path: "/unsized.mp4" } => proper with { Framing = BodyFraming.UntilClose },
+            { Method: "GET", Path: "/sized.mp4" or "/unsized.mp4" } =>
+                Misbehave(steps[Math.Min(request.Attempt, steps.Length) - 1], request, proper),
+            _ => proper,
+        };
+
+        Expect("sized", withSize);
+        if (withoutSize is { } arrives)
+            Expect("unsized", arrives);
+
+        void Expect(string name, bool arrives)
+        {
+            var video = Host(name, 3 * MiB);
+            Download(name);
+
+            Assert.Equal((arrives, arrives), (IsAvailable(name), File.Exists(InCache(name + ".mp4"))));
+            Assert.True(!arrives || video.SequenceEqual(File.ReadAllBytes(InCache(name + ".mp4"))), $"{name} differs");
+            Assert.Empty(TempFiles);
+        }
+    }
+
+    [Fact]
+    public void Stalled_download_is_aborted_and_resumed_unencoded_after_a_second()
+    {
+        var video = Host("clip", 3 * MiB);
+        Files.Script = (request, proper) =>
+            request is { Method: "GET", Attempt: 1 } ? proper with { StallAfter = 2 * MiB } : proper;
+        QueueAndAwaitBytes("clip", 2 * MiB);
+
+        Game.Step(30);
+        Assert.DoesNotContain(Stalled, Game.Warnings);
+        // The last bytes may have been counted only in that long frame.
+        for (var second = 0; second < 60 && !Game.Warnings.Contains(Stalled); second++)
+            Game.Step(1);
+        Assert.Contains(Stalled, Game.Warnings);
+        Game.Step(1);
+        Game.StepUntil(() => IsAvailable("clip"));
+
+        Assert.Equal(
+            [(null, "gzip, deflate"), ("bytes=2097152-", "identity")],
+            Gets("clip").Select(get => (get.Range, get.Header("Accept-Encoding"))));
+        Assert.All(Files.Requests, request => Assert.Equal("VorlanEngine-VideoCache/1.0", request.Header("User-Agent")));
+        Assert.Equal(video, File.ReadAllBytes(InCache("clip.mp4")));
+    }
+
+    [Fact]
+    public void Failure_is_counted_after_three_attempts_and_can_be_queued_again()
+    {
+        Download("late");
+
+        var stats = Cache.GetDownloadStats();
+        Assert.Equal((3, 2, 1, 50f), (Gets("late").Count, stats.TotalDownloads, stats.SuccessfulDownloads, stats.SuccessRate));
+
+        var video = Host("late");
+        File.WriteAllText(InCache("late.mp4"), "a file without a record");
+        Download("late");
+        Assert.Equal(video, File.ReadAllBytes(InCache("late.mp4")));
+    }
+
+    [Fact]
+    public void Video_that_turns_up_while_it_waits_is_skipped()
+    {
+        Host("a");
+        Queue("a", "b");
+        Game.Folder.Write("App/Content/Videos/b.mp4", "shipped");
+
+        Drain();
+
+        Assert.Empty(Gets("b"));
+    }
+
+    [Fact]
+    public void Cache_that_cannot_be_written_is_logged_and_the_queue_goes_on()
+    {
+        Host("folder/clip");
+        Host("taken");
+        File.WriteAllText(InCache("folder"), "a file where the folder belongs");
+        Directory.CreateDirectory(InCache("taken.mp4"));
+
+        Download("folder/clip", "taken");
+
+        Assert.Equal(3, Game.Failures.Count(line => line.StartsWith("[OptimizedDownloadHandler] 创建文件流失败: ")));
+        Assert.StartsWith("[VideoCacheModule] 移动文件失败: ", Game.Failures[^1]);
+        Assert.Equal(1, Cache.GetCacheStatus().TotalCachedCount);
+        Assert.Empty(TempFiles);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Interrupted_download_leaves_nothing_behind(bool relaunch)
+    {
+        Host("act/clip", 3 * MiB);
+        Files.Script = (_, proper) => proper with { StallAfter = MiB };
+        QueueAndAwaitBytes("act/clip", MiB);
+        Queue("never");
+
+        if (relaunch)
+            Game.Relaunch();
+        else
+            Cache.DestroyNow();
+        Game.Step(10, frames: 5);
+
+        Assert.Empty(Directory.GetFiles(CacheFolder, "*", SearchOption.AllDirectories));
+        Assert.Single(Api.Requests);
+        Assert.Empty(Game.Failures.Concat(Game.Warnings));
+    }
+
+    [Fact]
+    public void Idle_frame_allocates_nothing()
+    {
+        Download();
+        Game.Step(frames: 3);
+
+        Assert.Equal(0, Allocations.Of(() => Game.Step(4)));
+    }
+
+    private void QueueAndAwaitBytes(string name, int length)
+    {
+        Queue(name);
+        Game.StepUntil(() => TempFiles is [var partial] && new FileInfo(partial).Length == length);
+    }
+
+    private Reply Misbehave(string how, ServedRequest request, Reply proper)
+    {
+        var whole = Files.IgnoringRange(request);
+        return how switch
+        {
+            "proper" => proper,
+            "cut" => proper with { CutAfter = MiB + 5 },
+            "cut early" => proper with { CutAfter = 1000 },
+            "ignore range" when request.Range is not null => whole,
+            "wrong range" => Reply.File(whole.Body, $"bytes=7-{proper.Body.Length + 6}"),
+            "short range" => Reply.File(whole.Body, request.Range + 2 * MiB),
+            "compressed range" => proper.Compressed(),
+            "empty" => new(200),
+            "compressed" => whole.Compressed(),
+            "compressed and cut" => whole.Compressed() with { CutAfter = 2 * MiB, Framing = BodyFraming.UntilClose },
+            "compressed and damaged" => whole.Compressed().Corrupted(),
+            "no length" => whole with { Framing = BodyFraming.UntilClose },
+            "all but the last chunk" => whole with { Framing = BodyFraming.Chunked, CutAfter = whole.Body.Length },
+            "no length and cut" => whole with { Framing = BodyFraming.UntilClose, CutAfter = 2 * MiB },
+            "endless" => whole with { Framing = BodyFraming.Endless },
+            // As long as the missing part, so that no size check could tell.
+            _ => new(int.Parse(how), new byte[proper.Body.Length]),
+        };
+    }
+}

@@ -1,0 +1,108 @@
+using System.Text.Json;
+using VorlanEngine;
+
+namespace Vorlan.Tests;
+
+/// <summary>A game with the video cache, an API server that signs every request, and a file server that can misbehave.</summary>
+public abstract class VideoFixture : IDisposable
+{
+    protected const int MiB = 1024 * 1024;
+
+    private const string Last = "~last";
+
+    private readonly TempFolder _hosted = new();
+    private int _lastCount;
+    private int _entriesSeen;
+
+    protected VideoFixture()
+    {
+        Files = new(_hosted.Path);
+        FilesUrl = Files.Url;
+        Api.Script = (request, _) => Signed(request);
+        Game = TestGame.Start(scene =>
+            scene.With<VideoCacheModule>(new { defaultApiUrl = Api.Url, defaultFallbackUrl = Files.Url }));
+        Game.Entries.Clear();
+    }
+
+    protected static VideoCacheModule Cache => ModuleLocator.VideoCache;
+
+    protected TestGame Game { get; }
+
+    protected ScriptedServer Api { get; } = new();
+
+    protected ScriptedServer Files { get; }
+
+    protected string HostedFolder => _hosted.Path;
+
+    /// <summary>Where the signed URLs point.</summary>
+    protected string FilesUrl { get; set; }
+
+    protected string CacheFolder => Game.Folder["Data/VideoCache"];
+
+    protected string RecordFile => InCache("cache_info.json");
+
+    protected string[] TempFiles => Directory.GetFiles(CacheFolder, "*.tmp_*", SearchOption.AllDirectories);
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        Api.Dispose();
+        Files.Dispose();
+        _hosted.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    protected static bool IsAvailable(string name) => Cache.CheckLocalVideoFileComplete(name).IsAvailable;
+
+    protected static void Queue(params string[] names) =>
+        Assert.True(Cache.PreCacheVideos([.. names.Select(name => (name, 0))]).IsCompletedSuccessfully);
+
+    protected string InCache(string file) => Path.Combine(CacheFolder, file);
+
+    protected List<ServedRequest> Gets(string name) =>
+        [.. Files.Requests.Where(request => request.Method == "GET" && request.Path == $"/{name}.mp4")];
+
+    /// <summary>Puts a video of random bytes on the file server.</summary>
+    protected byte[] Host(string name, int length = 1000)
+    {
+        var bytes = new byte[length];
+        new Random(length + name.Sum(letter => letter)).NextBytes(bytes);
+        _hosted.Write(name + ".mp4", bytes);
+        return bytes;
+    }
+
+    protected void Download(params string[] names)
+    {
+        Queue(names);
+        Drain();
+    }
+
+    /// <summary>Queues one more video and waits for it, which also shows that the queue went on.</summary>
+    protected void Drain()
+    {
+        var last = Last + ++_lastCount;
+        Host(last);
+        Queue(last);
+        StepThroughRetries(() => IsAvailable(last));
+    }
+
+    /// <summary>Every wait between attempts follows a log line. Time passes only then, so no time-out fires.</summary>
+    protected void StepThroughRetries(Func<bool> done)
+    {
+        while (true)
+        {
+            Game.StepUntil(() => done() || Game.Entries.Count > _entriesSeen);
+            if (done())
+                return;
+            _entriesSeen = Game.Entries.Count;
+            Game.Step(4);
+        }
+    }
+
+    private Reply Signed(ServedRequest request)
+    {
+        var path = JsonDocument.Parse(request.Body).RootElement.GetProperty("FilePath").GetString()!;
+        var data = new { AccessURL = $"{FilesUrl}/{path["/mossvane/videos/".Length..]}?sign={request.Attempt}", ExpireTime = 1 };
+        return new(200, JsonSerializer.Serialize(new { success = true, msg = "", code = 200, data }));
+    }
+}

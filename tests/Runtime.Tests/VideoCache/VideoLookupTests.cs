@@ -1,0 +1,181 @@
+using System.Text.Json;
+using VorlanEngine;
+
+namespace Vorlan.Tests;
+
+public sealed class VideoLookupTests : VideoFixture
+{
+    private const float Day = 24 * 60 * 60;
+
+    [Fact]
+    public void Sources_answer_in_order_and_a_broken_cache_entry_is_repaired()
+    {
+        Host("intro");
+        Download("intro");
+        var shipped = Game.Folder.Write("App/Content/Videos/intro.mp4", "content");
+        Game.Relaunch(() => Game.Folder.Write("App/Resources/Videos/intro.mp4", "resource"));
+        Assert.Equal((VideoFileLocation.LocalCache, "file://" + InCache("intro.mp4"), "1000 B"), Find("intro"));
+
+        File.WriteAllBytes(InCache("intro.mp4"), []);
+        Assert.Equal((VideoFileLocation.AppContent, shipped, "7 B"), Find("intro"));
+        Assert.False(File.Exists(InCache("intro.mp4")));
+        Assert.DoesNotContain("intro", File.ReadAllText(RecordFile));
+
+        File.WriteAllBytes(shipped, []);
+        Assert.Equal((VideoFileLocation.Resources, "Videos/intro", "未知大小"), Find("intro.mp4"));
+        Assert.Equal("resource"u8, Cache.CheckLocalVideoFileComplete("intro").VideoClip!.Bytes.Span);
+        Assert.True(File.Exists(shipped));
+        Assert.Equal("未找到完整文件", Cache.CheckLocalVideoFileComplete("outro").ErrorMessage);
+    }
+
+    [Theory]
+    [InlineData(9, true, "cbf43926", true)]
+    [InlineData(8, false, null, false)]
+    [InlineData(-1, true, "", true)]
+    [InlineData(0, true, "CBF43926", false)]
+    [InlineData(0, false, "00000000", true)]
+    public void Size_and_crc_are_checked_when_asked_for(long size, bool checkCrc, string? crc, bool available)
+    {
+        Game.Folder.Write("App/Content/Videos/digits.MP4", "123456789");
+
+        Assert.Equal(available, Cache.CheckLocalVideoFileComplete("digits.MP4", size, checkCrc, crc).IsAvailable);
+    }
+
+    [Theory]
+    [InlineData("../../secret")]
+    [InlineData("a/../../../secret")]
+    [InlineData(@"..\..\secret")]
+    [InlineData("ROOT/App/secret")]
+    [InlineData(null)]
+    public void Name_that_leads_outside_is_refused_in_lookups_and_downloads(string? name)
+    {
+        name = name?.Replace("ROOT", Game.Folder.Path);
+        Game.Folder.Write("App/secret.mp4", "secret");
+        Game.Folder.Write("App/Content/Videos/a/other.mp4", "other");
+
+        var result = Cache.CheckLocalVideoFileComplete(name!);
+        Download(name!);
+
+        Assert.Equal((false, true), (result.IsAvailable, result.ErrorMessage?.Contains("is invalid")));
+        Assert.Equal(2, Game.Failures.Count);
+        Assert.DoesNotContain(Api.Requests, request => request.Text.Contains("secret"));
+    }
+
+    [Fact]
+    public void Record_has_the_stored_shape_and_expires_after_thirty_days()
+    {
+        Host("片头");
+        Download("片头");
+        var text = File.ReadAllText(RecordFile);
+        var record = JsonDocument.Parse(text).RootElement.GetProperty("CachedFiles").GetProperty("片头");
+        Assert.StartsWith("{\n  \"CachedFiles\": {\n    \"片头\": {", text);
+        Assert.Equal(["FileName", "LocalPath", "FileSize", "CacheTime"], record.EnumerateObject().Select(member => member.Name));
+        Assert.Equal(Clock.Now, DateTime.FromBinary(record.GetProperty("CacheTime").GetInt64()));
+
+        Game.Step(30 * Day);
+        Cache.CleanExpiredCache();
+        Assert.Equal((2, "2.0 KB"), (Cache.GetCacheStatus().TotalCachedCount, Cache.GetCacheStatus().GetCacheSizeString()));
+
+        Game.Step(1);
+        Cache.CleanExpiredCache();
+        Assert.Equal("[VideoCacheModule] 清理了 2 个过期缓存文件", Game.Entries[^1].Message);
+        Assert.Equal([RecordFile], Directory.GetFiles(CacheFolder));
+        Assert.DoesNotContain("片头", File.ReadAllText(RecordFile));
+    }
+
+    [Fact]
+    public void Expiry_deletes_only_inside_the_cache_folder()
+    {
+        var outside = Game.Folder.Write("Data/save.mp4", "precious");
+        var beside = Game.Folder.Write("Data/VideoCacheOld/save.mp4", "precious");
+        var moved = Game.Folder.Write("Data/VideoCache/moved.mp4", "old");
+        var paths = new Dictionary<string, string?>
+        {
+            ["moved"] = outside, ["climbs"] = InCache("../save.mp4"), ["beside"] = beside, ["../save"] = null,
+        };
+        var records = paths.ToDictionary(path => path.Key, path => new { LocalPath = path.Value });
+        LoadRecords(JsonSerializer.Serialize(new { CachedFiles = records }));
+
+        Cache.CleanExpiredCache();
+
+        Assert.Equal((true, true, false), (File.Exists(outside), File.Exists(beside), File.Exists(moved)));
+        Assert.Equal(0, Cache.GetCacheStatus().TotalCachedCount);
+    }
+
+    [Theory]
+    [InlineData("null", 0, 0)]
+    [InlineData("""{"CachedFiles":null}""", 0, 0)]
+    [InlineData("""{"CachedFiles":{"a":null,"b":{}}}""", 1, 0)]
+    [InlineData("""{"CachedFiles":{"a":{"FileSize":9223372036854775807,"CacheTime":-1},"b":{"FileSize":1}}}""", 2, 0)]
+    [InlineData("not JSON", 0, 1)]
+    public void Odd_record_file_is_read_as_far_as_it_makes_sense(string text, int records, int errors)
+    {
+        LoadRecords(text);
+
+        Assert.Equal(records, Cache.GetCacheStatus().TotalCachedCount);
+        Cache.CleanExpiredCache();
+        Assert.False(IsAvailable("a"));
+        Assert.Equal(errors, Game.Failures.Count);
+    }
+
+    [Fact]
+    public void No_damage_to_the_record_file_breaks_the_module_or_reaches_outside()
+    {
+        var outside = Game.Folder.Write("Data/clip.mp4", "precious");
+        Host("clip");
+        Download("clip");
+
+        foreach (var damaged in Damage.Variants(File.ReadAllBytes(RecordFile)))
+        {
+            Game.Entries.Clear();
+            File.WriteAllText(InCache("clip.mp4"), "video");
+            Game.Relaunch(() => File.WriteAllBytes(RecordFile, damaged));
+
+            Assert.Equal(CacheFolder, Cache.GetCacheStatus().CacheDirectory);
+            Assert.Contains(Cache.CheckLocalVideoFileComplete("clip").FileSize, (long[])[0, 5]);
+            Cache.CleanExpiredCache(-1);
+            Assert.All(Game.Failures, line => Assert.StartsWith("[VideoCacheModule] 加载缓存信息失败: ", line));
+            Assert.True(File.Exists(outside));
+        }
+    }
+
+    [Fact]
+    public void Records_are_saved_on_resuming_and_on_losing_the_focus()
+    {
+        Assert.False(Saves(() => Game.Engine.ReportSuspended(true)));
+        Assert.True(Saves(() => Game.Engine.ReportSuspended(false)));
+        Assert.True(Saves(() => Game.Engine.ReportFocus(false)));
+        Assert.False(Saves(() => Game.Engine.ReportFocus(true)));
+
+        bool Saves(Action change)
+        {
+            File.Delete(RecordFile);
+            change();
+            return File.Exists(RecordFile);
+        }
+    }
+
+    [Fact]
+    public void Module_stays_usable_but_empty_after_a_failed_initialisation()
+    {
+        Directory.Delete(CacheFolder);
+        Game.Relaunch(() => File.WriteAllText(CacheFolder, "in the way"));
+
+        Assert.Equal("模块未初始化", Cache.CheckLocalVideoFileComplete("a").ErrorMessage);
+        Assert.Null(Cache.GetCacheStatus().CacheDirectory);
+        Cache.CleanExpiredCache();
+        Queue("a");
+        Cache.TestVideoResourceCheck("a");
+
+        Assert.StartsWith("[VideoCacheModule] 初始化失败: ", Game.Failures[0]);
+        Assert.Equal(["[VideoCacheModule] 尚未初始化", "[VideoCacheModule] 模块未初始化，无法执行测试"], Game.Failures[1..]);
+    }
+
+    private static (VideoFileLocation, string?, string) Find(string name)
+    {
+        var result = Cache.CheckLocalVideoFileComplete(name);
+        return (result.FoundLocation, result.FilePath, result.GetFileSizeString());
+    }
+
+    private void LoadRecords(string text) => Game.Relaunch(() => File.WriteAllText(RecordFile, text));
+}
