@@ -23,6 +23,7 @@ public class CompressionTests
         Assert.Equal(ours, Utility.Compression.Compress(new MemoryStream(data)));
         Assert.Equal(data, Gzip("-dc", ours));
         Assert.Equal(data, Utility.Compression.Decompress(Gzip("-9c", data)));
+        Assert.Null(Utility.Compression.Decompress(ours, 0, ours.Length / 2));
     }
 
     [Fact]
