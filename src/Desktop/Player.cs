@@ -67,7 +67,7 @@ public static class Player
                 Drawing.Repaint();
             if (engine.IsQuitRequested || quit.IsCancellationRequested || now.TotalSeconds >= seconds)
                 return;
-            window?.Present();
+            window?.Present(Quality.Settings.RefreshesPerFrame);
             limiter.Wait(engine.IsPaused ? FrameLimiter.PausedFrameRate : Clock.TargetFrameRate);
         }
     }

@@ -3,7 +3,9 @@ using Silk.NET.OpenGL;
 
 namespace Vorlan.Desktop;
 
-/// <summary>Keeps the GPU's copies of textures up to date. They are premultiplied, so that filtering leaves no dark fringes.</summary>
+/// <summary>
+/// Keeps the GPU's copies of textures up to date. They are premultiplied, so that filtering leaves no dark fringes.
+/// </summary>
 internal sealed class GlTextures
 {
     // Smaller copies would blend the neighbouring regions of an atlas.
@@ -37,6 +39,8 @@ internal sealed class GlTextures
             (first, count) = (0, texture.Height);
         }
         _gl.BindTexture(TextureTarget.Texture2D, name);
+        if (texture.HasMipmaps)
+            _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinLod, (float)Quality.Settings.SkippedMipmaps);
         if (count == 0)
             return;
         Upload(texture.Pixels.Slice(first * texture.Width, count * texture.Width), texture.Width, first);

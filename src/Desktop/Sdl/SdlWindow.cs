@@ -11,6 +11,7 @@ public sealed unsafe partial class SdlWindow : IWindow, IDisposable
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
+    private int? _refreshesPerFrame;
 
     /// <param name="size">In pixels. A window that the desktop has no room for is made smaller, in the same shape.</param>
     /// <exception cref="PlatformNotSupportedException">There is no display, or no OpenGL 3.3.</exception>
@@ -41,7 +42,6 @@ public sealed unsafe partial class SdlWindow : IWindow, IDisposable
             throw Unsupported("OpenGL 3.3 is not available");
 
         SDL_SetWindowMinimumSize(_window, 90, 160);
-        SDL_GL_SetSwapInterval(1);
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
     }
 
@@ -97,7 +97,13 @@ public sealed unsafe partial class SdlWindow : IWindow, IDisposable
     private float Density => SDL_GetWindowPixelDensity(_window);
 
     /// <summary>Shows what was drawn.</summary>
-    public void Present() => SDL_GL_SwapWindow(_window);
+    public void Present(int refreshesPerFrame)
+    {
+        if (_refreshesPerFrame != refreshesPerFrame)
+            SDL_GL_SetSwapInterval(refreshesPerFrame);
+        _refreshesPerFrame = refreshesPerFrame;
+        SDL_GL_SwapWindow(_window);
+    }
 
     public void Dispose()
     {
