@@ -20,8 +20,9 @@ internal sealed unsafe class SdlAudioOutput : IAudioOutput
         _mix = new GCHandle<SoundMix>(mix);
         _hasSubsystem = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = SoundMix.Channels, freq = SoundMix.SampleRate };
+        var feedState = GCHandle<SoundMix>.ToIntPtr(_mix);
         if (_hasSubsystem)
-            _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<SoundMix>.ToIntPtr(_mix));
+            _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, feedState);
 
         if (_stream != null)
             SDL_ResumeAudioStreamDevice(_stream);

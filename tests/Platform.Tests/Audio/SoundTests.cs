@@ -30,7 +30,8 @@ public sealed class SoundTests : IDisposable
 
         _engine.Step(1);
 
-        var (left, right) = (_heard.Latest.Chunk(2).Select(pair => pair[0]).ToArray(), _heard.Latest.Chunk(2).Select(pair => pair[1]));
+        var left = _heard.Latest.Chunk(2).Select(pair => pair[0]).ToArray();
+        var right = _heard.Latest.Chunk(2).Select(pair => pair[1]);
         Assert.Equal(0.5f, source.Clip?.Length);
         Assert.InRange(left.Zip(left.Skip(1)).Count(pair => pair.First < 0.1f && pair.Second >= 0.1f), 219, 221);
         Assert.Equal(0.5f, left.Max(), 0.04f);

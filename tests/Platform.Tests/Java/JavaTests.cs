@@ -14,10 +14,12 @@ public class JavaTests
             (() => Java.New("android.content.Intent", 7), "NoSuchMethodError: android.content.Intent.<init>(Int32)"),
             (() => activity.Invoke("startActivity", "secret"), "NoSuchMethodError: android.app.Activity.startActivity(String)"),
             (() => activity.Write("title", "secret"), "NoSuchFieldError: android.app.Activity.title"),
-            (() => activity.Invoke<int>("getPackageManager"), "ClassCastException: android.app.Activity.getPackageManager gives no Int32"),
+            (() => activity.Invoke<int>("getPackageManager"),
+                "ClassCastException: android.app.Activity.getPackageManager gives no Int32"),
         ];
 
-        Assert.All(mistakes, mistake => Assert.Equal("java.lang." + mistake.Message, Assert.Throws<JavaException>(mistake.Call).Message));
+        Assert.All(mistakes, mistake =>
+            Assert.Equal("java.lang." + mistake.Message, Assert.Throws<JavaException>(mistake.Call).Message));
         activity.Dispose();
         Assert.Throws<ObjectDisposedException>(() => activity.Invoke("getPackageManager"));
     }

@@ -26,7 +26,8 @@ public abstract class BridgeTest : IDisposable
             Assert.DoesNotContain(Game.Entries, entry => entry.Message.Contains(secret));
     }
 
-    protected static PhoneApp? Answering(AppAnswer? answer) => answer is { } given ? new() { Login = given, Payment = given } : null;
+    protected static PhoneApp? Answering(AppAnswer? answer) =>
+        answer is { } given ? new() { Login = given, Payment = given } : null;
 
     protected List<T> Record<T>(string eventName)
     {

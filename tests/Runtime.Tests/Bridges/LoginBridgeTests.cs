@@ -9,8 +9,8 @@ public sealed class LoginBridgeTests : BridgeTest
 
     public LoginBridgeTests()
     {
-        Game.Listen("OnWeChatAuthResult", (int err, string code, string state, string text) => _weChat.Add((err, code, state, text)));
-        Game.Listen("OnQQAuthResult", (int err, string code, string state, string text) => _qq.Add((err, code, state, text)));
+        foreach (var (name, replies) in new[] { ("OnWeChatAuthResult", _weChat), ("OnQQAuthResult", _qq) })
+            Game.Listen(name, (int err, string code, string state, string text) => replies.Add((err, code, state, text)));
     }
 
     [Theory]
@@ -18,7 +18,7 @@ public sealed class LoginBridgeTests : BridgeTest
     [InlineData("WeChat", AppAnswer.Refuses, -2, "用户取消")]
     [InlineData("QQ", AppAnswer.Grants, 0, "")]
     [InlineData("QQ", AppAnswer.Refuses, -2, "用户取消")]
-    public void Players_answer_arrives_later_with_the_state_that_was_sent(string app, AppAnswer answer, int errCode, string errStr)
+    public void Players_answer_arrives_later_with_the_state_sent(string app, AppAnswer answer, int errCode, string errStr)
     {
         var replies = LogIn(app, answer);
         Assert.Empty(replies);

@@ -12,7 +12,8 @@ public sealed class PaymentBridgeTests : BridgeTest
     private readonly List<string> _weChat;
     private readonly List<string> _alipay;
 
-    public PaymentBridgeTests() => (_weChat, _alipay) = (Record<string>("OnWechatPaymentResult"), Record<string>("OnAlipayPaymentResult"));
+    public PaymentBridgeTests() =>
+        (_weChat, _alipay) = (Record<string>("OnWechatPaymentResult"), Record<string>("OnAlipayPaymentResult"));
 
     [Theory]
     [InlineData(AppAnswer.Grants, "SUCCESS", "SUCCESS")]
@@ -167,7 +168,8 @@ public sealed class PaymentBridgeTests : BridgeTest
         GameEvent.Send(PaymentEventConst.InitAndroidPaymentSDK);
     }
 
-    private static string? StatusOf(List<string> results) => JsonElement.Parse(Assert.Single(results)).GetProperty("status").GetString();
+    private static string? StatusOf(List<string> results) =>
+        JsonElement.Parse(Assert.Single(results)).GetProperty("status").GetString();
 
     private sealed class RecordingBridge(string name) : JavaClass(name)
     {

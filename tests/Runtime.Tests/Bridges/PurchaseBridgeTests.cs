@@ -30,7 +30,10 @@ public sealed class PurchaseBridgeTests : BridgeTest
         GameEvent.Send<string[]?>(IAPEvent.RequestProductInfo, null);
 
         Assert.Equal(
-            ["a|Test Product 1|This is a test product 1|$0.99|USD", "b|Test Product 2|This is a test product 2|$0.99|USD", "True|", "True|"],
+            [
+                "a|Test Product 1|This is a test product 1|$0.99|USD", "b|Test Product 2|This is a test product 2|$0.99|USD",
+                "True|", "True|",
+            ],
             _replies);
     }
 
@@ -80,7 +83,10 @@ public sealed class PurchaseBridgeTests : BridgeTest
 
         Assert.Equal(["True|"], _replies);
         Assert.Equal(
-            [("PurchaseProduct", typeof(object)), ("RequestProductInfo", typeof(string[])), ("FinishTransaction", typeof(string))],
+            [
+                ("PurchaseProduct", typeof(object)), ("RequestProductInfo", typeof(string[])),
+                ("FinishTransaction", typeof(string)),
+            ],
             SafeGameEventSystem.Registered);
         Assert.Empty(Game.Failures);
     }

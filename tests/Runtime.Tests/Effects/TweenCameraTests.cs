@@ -6,13 +6,13 @@ public class TweenCameraTests
     [InlineData(true, 1, 0.5f)]
     [InlineData(false, 1, 0.5f)]
     [InlineData(false, 0, 1)]
-    public void Camera_follows_the_tween_which_wins_over_other_movers_while_it_plays(bool isOrthographic, float duration, float factor)
+    public void Tween_wins_over_other_movers_of_the_camera_while_it_plays(bool isOrthographic, float duration, float factor)
     {
         using var engine = TestEngine.Start();
         var camera = new SceneObject().Add<Camera>();
         camera.IsOrthographic = isOrthographic;
 
-        var tween = TweenCamera.Begin(camera.SceneObject, Vector3.Zero, new(8, 0, 0), Vector3.Zero, new(0, 0, 60), 20, 40, duration);
+        var tween = TweenCamera.Begin(camera.SceneObject, default, new(8, 0, 0), default, new(0, 0, 60), 20, 40, duration);
         camera.SceneObject.Add<Mover>();
         engine.Step(0.5f);
 

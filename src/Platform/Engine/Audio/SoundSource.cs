@@ -14,6 +14,8 @@ public sealed class SoundSource : Component
 
     [SceneData] public bool Loop { get; set; }
 
+    [SceneData] public bool PlaysWhenEnabled { get; set; }
+
     /// <summary>From 0 to 1.</summary>
     [SceneData] public float Volume { get; set => field = Math.Clamp(value, 0, 1); } = 1;
 
@@ -36,7 +38,7 @@ public sealed class SoundSource : Component
 
     private bool HasVoice => _voice is { HasEnded: false } && _voice.Clip.IsAlive();
 
-    /// <summary>Starts the clip from its beginning. Without a clip, or while disabled or inactive, the source is silent.</summary>
+    /// <summary>Starts the clip from its beginning. A source that is disabled, inactive or empty stays silent.</summary>
     public void Play()
     {
         Stop();
@@ -49,6 +51,12 @@ public sealed class SoundSource : Component
     public void Pause() => _paused = true;
 
     public void Resume() => _paused = false;
+
+    protected override void OnEnable()
+    {
+        if (PlaysWhenEnabled)
+            Play();
+    }
 
     protected override void OnDisable() => Stop();
 

@@ -14,7 +14,9 @@ public sealed class KeyframedCurve
     private CurveKey[] Keys
     {
         get;
-        set => field = value.Length > 0 ? [.. value.OrderBy(key => key.Time)] : throw new ArgumentException("A curve needs a key.");
+        set => field = value.Length > 0
+            ? [.. value.OrderBy(key => key.Time)]
+            : throw new ArgumentException("A curve needs at least one key.");
     } = [default];
 
     public float ValueAt(float time)

@@ -27,7 +27,7 @@ public abstract class Tween : Component
     /// <summary>How far the tween is, from 0 to 1, before easing.</summary>
     public float Factor { get; private set; }
 
-    /// <summary>Starts the object's tween of this type afresh, adding one if it has none. It first moves in its next update.</summary>
+    /// <summary>Restarts the object's tween of this type, adding one if need be. It moves from its next update.</summary>
     public static T StartOn<T>(SceneObject target, float duration) where T : Tween, new()
     {
         var tween = target.Get<T>() ?? target.Add<T>();

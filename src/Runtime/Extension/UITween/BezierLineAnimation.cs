@@ -6,7 +6,8 @@ public class BezierLineAnimation : Component
     private float _elapsedTime;
 
     /// <summary>From the elapsed fraction of the duration to the place on the path.</summary>
-    [SceneData] public KeyframedCurve Curve { get; set; } = new(new CurveKey(0, 0, OutSlope: 1.7f), new CurveKey(1, 1, InSlope: 0.3f));
+    [SceneData] public KeyframedCurve Curve { get; set; } =
+        new(new CurveKey(0, 0, OutSlope: 1.7f), new CurveKey(1, 1, InSlope: 0.3f));
 
     [SceneData] public float Delay { get; set; }
     [SceneData] public float Duration { get; set; } = 1;
@@ -17,7 +18,7 @@ public class BezierLineAnimation : Component
 
     [SceneData] public Vector3 To { get; set; }
 
-    /// <summary>Called once, a frame after the move, and then cleared. Not called when the component is destroyed first.</summary>
+    /// <summary>Called once, a frame after the move, and then cleared. Destroying the component cancels it.</summary>
     public Action? OnAnimationEnd { get; set; }
 
     /// <summary>Works on an inactive object too, which it activates once the delay has passed.</summary>

@@ -24,7 +24,7 @@ public abstract class CoinEffect : Component
     /// <summary>Called once for each play, when the last active coin arrives.</summary>
     public Action? OnFinished { get; set; }
 
-    /// <summary>The two points at a distance from the middle of a line, square to it: the right one first, or the upper one.</summary>
+    /// <summary>The two points at a distance to the sides of a line's middle: first the right one, or the upper one.</summary>
     public List<Vector3> Cal(Vector3 startPos, Vector3 endPos, float distance)
     {
         var line = (endPos - startPos).AsVector2();
@@ -33,7 +33,8 @@ public abstract class CoinEffect : Component
         return [new(middle + side * distance, 0), new(middle - side * distance, 0)];
     }
 
-    private protected static float RandomBetween(float min, float max) => float.Lerp(min, max, (float)Utility.Random.GetRandomDouble());
+    private protected static float RandomBetween(float min, float max) =>
+        float.Lerp(min, max, (float)Utility.Random.GetRandomDouble());
 
     private protected Vector3 RandomStart()
     {

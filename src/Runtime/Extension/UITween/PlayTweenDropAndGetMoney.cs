@@ -51,6 +51,6 @@ public class PlayTweenDropAndGetMoney : CoinEffect
 
     protected override void OnCreate() => _drops = [.. SceneObject.FindAllInChildren<ParabolaTween>()];
 
-    private static T Beside<T>(ParabolaTween drop) where T : Tween =>
-        drop.SceneObject.Get<T>() ?? throw new VorlanFrameworkException($"Coin '{drop.SceneObject.Name}' has no {typeof(T).Name}.");
+    private static T Beside<T>(ParabolaTween drop) where T : Tween => drop.SceneObject.Get<T>()
+        ?? throw new VorlanFrameworkException($"Coin '{drop.SceneObject.Name}' has no {typeof(T).Name}.");
 }

@@ -1,6 +1,6 @@
 namespace VorlanEngine;
 
-/// <summary>Tweens a camera's local position, angles and view. While it plays, it wins over whatever else moves the camera.</summary>
+/// <summary>Tweens a camera's local position, angles and view. While it plays, it wins over other movers.</summary>
 public class TweenCamera : Tween
 {
     [SceneData] public Vector3 fromPos;
@@ -34,8 +34,8 @@ public class TweenCamera : Tween
         set => mCacheFov = Camera.IsOrthographic ? Camera.OrthographicSize = value : Camera.FieldOfView = value;
     }
 
-    private Camera Camera =>
-        field ??= SceneObject.Get<Camera>() ?? throw new VorlanFrameworkException($"'{SceneObject.Name}' has no camera to tween.");
+    private Camera Camera => field ??= SceneObject.Get<Camera>()
+        ?? throw new VorlanFrameworkException($"'{SceneObject.Name}' has no camera to tween.");
 
     public static TweenCamera Begin(
         SceneObject target, Vector3 fromPos, Vector3 toPos, Vector3 fromEulerAngles, Vector3 toEulerAngles,

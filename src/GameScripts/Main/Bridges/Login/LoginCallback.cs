@@ -52,7 +52,7 @@ internal sealed class LoginCallback(BridgeLog log, string appName, string replyE
         return pairs;
     }
 
-    /// <summary>A damaged answer must not pass for success: without an error code, only a login code shows that it is one.</summary>
+    /// <summary>A damaged answer must not pass for success: with no error code, only a login code proves it.</summary>
     private static int ErrorCode(string? text, string authCode)
     {
         if (text == null)

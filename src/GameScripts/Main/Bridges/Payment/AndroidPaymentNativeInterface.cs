@@ -39,7 +39,7 @@ public static partial class AndroidPaymentNativeInterface
     public static void InvokeDelayed(Action? action, float delay)
     {
         // The oldest is the likeliest to outlive the wait.
-        var host = EngineObject.Live.OfType<Component>().Where(component => component.IsRunning).MinBy(component => component.InstanceId);
+        var host = EngineObject.Live.OfType<Component>().Where(live => live.IsRunning).MinBy(live => live.InstanceId);
         host?.StartRoutine(RunLater());
 
         IEnumerator RunLater()

@@ -10,5 +10,6 @@ internal static class PaymentFailure
     public static void SendAlipay(string message) => GameEvent.Send(
         PaymentEventConst.OnAlipayPaymentResult, $$"""{"status":"FAILED","message":"{{Escape(message)}}"}""");
 
-    private static JsonEncodedText Escape(string text) => JsonEncodedText.Encode(text, JavaScriptEncoder.UnsafeRelaxedJsonEscaping);
+    private static JsonEncodedText Escape(string text) =>
+        JsonEncodedText.Encode(text, JavaScriptEncoder.UnsafeRelaxedJsonEscaping);
 }

@@ -29,8 +29,8 @@ public sealed class WeChatPayData
         catch (JsonException exception)
         {
             // The reader's own message may quote the order, and this one is logged.
-            throw new FormatException(
-                $"The order is no JSON object of strings (line {exception.LineNumber + 1}, byte {exception.BytePositionInLine}).");
+            var place = $"line {exception.LineNumber + 1}, byte {exception.BytePositionInLine}";
+            throw new FormatException($"The order is no JSON object of strings ({place}).");
         }
     }
 }

@@ -44,7 +44,7 @@ public static partial class NativeIAPInterface
         Log.Info("GameEvent监听已停止");
     }
 
-    /// <summary>Tells the game logic's registry, if one is loaded, which argument type each typed request must be sent with.</summary>
+    /// <summary>Tells the game logic's registry, if one is loaded, the argument type of each typed request.</summary>
     public static void RegisterListenerTypesToSafeSystem()
     {
         if (AppDomain.CurrentDomain.GetAssemblies().Select(FindSafeSystem).FirstOrDefault(type => type != null) is not { } system)

@@ -4,7 +4,8 @@ public static partial class NativeIAPInterface
 {
     public delegate void PurchaseResultCallback(string productId, string receipt, string error);
 
-    public delegate void ProductInfoCallback(string productId, string title, string description, string price, string currencyCode);
+    public delegate void ProductInfoCallback(
+        string productId, string title, string description, string price, string currencyCode);
 
     public delegate void ProductRequestCompleteCallback(bool success, string error);
 
@@ -20,7 +21,8 @@ public static partial class NativeIAPInterface
         SendPurchaseResult(productId, receipt, error);
     }
 
-    public static void OnProductInfoInternal(string productId, string title, string description, string price, string currencyCode)
+    public static void OnProductInfoInternal(
+        string productId, string title, string description, string price, string currencyCode)
     {
         Log.Info($"产品信息回调: {productId}, 价格: {price}");
         SendProductInfo(productId, title, description, price, currencyCode);
