@@ -37,7 +37,4 @@ public abstract class BridgeTest : IDisposable
     }
 
     protected void WaitForThePhone() => Game.Step(1, frames: 3);
-
-    /// <summary>Takes the place of a class of the phone, and raises at every use.</summary>
-    protected sealed class BrokenClass(string name) : JavaClass(name);
 }

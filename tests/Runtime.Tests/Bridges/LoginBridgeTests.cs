@@ -58,7 +58,7 @@ public sealed class LoginBridgeTests : BridgeTest
         GameEvent.Send(QQEventConst.CheckQQInstalled);
         _ = QQGameEventHandler.Instance;
         GameEvent.Send(QQEventConst.CheckQQInstalled);
-        Java.Register(new BrokenClass("android.net.Uri"));
+        Java.Register(new BrokenJavaClass("android.net.Uri"));
         GameEvent.Send(QQEventConst.CheckQQInstalled);
 
         Assert.Equal([false], weChat);

@@ -79,7 +79,7 @@ public sealed class PaymentBridgeTests : BridgeTest
     {
         const string alipayClass = "com.mavo.zib.android.AlipayBridge";
         AndroidPaymentNativeInterface.WeChatPay(Order);
-        Java.Register(new BrokenClass(alipayClass));
+        Java.Register(new BrokenJavaClass(alipayClass));
         InitialiseSdk();
         GameEvent.Send(PaymentEventConst.AlipayPay, Secret);
         Assert.Equal(["""{"status":"ERROR","result":"","message":"WeChat bridge not initialized"}"""], _weChat);
@@ -89,7 +89,7 @@ public sealed class PaymentBridgeTests : BridgeTest
         var java = new RecordingBridge(alipayClass);
         Java.Register(java);
         InitialiseSdk();
-        Java.Register(new BrokenClass(alipayClass));
+        Java.Register(new BrokenJavaClass(alipayClass));
         InitialiseSdk();
         _weChat.Clear();
         GameEvent.Send(PaymentEventConst.AlipayPay, Secret);

@@ -25,6 +25,21 @@ public sealed class DeviceTests : IDisposable
         Assert.False(Utility.Preferences.HasKey(StoredId));
     }
 
+    [Theory]
+    [InlineData("android", false, "android")]
+    [InlineData("9774d56d682e549c", false, "engine")]
+    [InlineData("", false, "engine")]
+    [InlineData("android", true, "engine")]
+    public void The_secure_setting_comes_first_unless_it_is_useless_or_Java_raises(string androidId, bool raises, string expected)
+    {
+        (_engine.Phone.AndroidId, _engine.Phone.UniqueId) = (androidId, "engine");
+        if (raises)
+            Java.Register(new BrokenJavaClass("android.provider.Settings$Secure"));
+
+        Assert.Equal(expected, Utility.DeviceId.GetDeviceId());
+        Assert.Equal(raises, _engine.Warnings.Any(line => line.StartsWith("Failed to get Android device ID: ")));
+    }
+
     [Fact]
     public void Without_one_from_the_platform_the_stored_identifier_serves_or_a_new_one_is_stored()
     {

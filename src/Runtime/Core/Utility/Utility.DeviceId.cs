@@ -7,6 +7,9 @@ public static partial class Utility
     {
         private const string DEVICE_ID_KEY = "VorlanEngine_DeviceId";
 
+        /// <summary>Many phones report this same value, so it tells none of them apart.</summary>
+        private const string SharedAndroidId = "9774d56d682e549c";
+
         private static string? _cachedDeviceId;
 
         /// <summary>
@@ -30,13 +33,30 @@ public static partial class Utility
         {
             try
             {
-                return Device.UniqueId;
+                return GetAndroidDeviceId();
             }
             catch (Exception exception)
             {
                 EngineConsole.Warning("Failed to get platform device ID: " + exception.Message);
                 return "";
             }
+        }
+
+        private static string GetAndroidDeviceId()
+        {
+            try
+            {
+                using var activity = Java.CurrentActivity();
+                using var resolver = activity.Invoke<JavaHandle>("getContentResolver");
+                using var settings = Java.FindClass("android.provider.Settings$Secure");
+                if (settings.Invoke<string?>("getString", resolver, "android_id") is { Length: > 0 } id and not SharedAndroidId)
+                    return id;
+            }
+            catch (Exception exception)
+            {
+                EngineConsole.Warning("Failed to get Android device ID: " + exception.Message);
+            }
+            return Device.UniqueId;
         }
 
         private static string GetStoredDeviceId()
