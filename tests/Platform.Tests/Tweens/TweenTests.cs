@@ -103,6 +103,18 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void Alpha_tween_fades_its_object_through_one_canvas_group()
+    {
+        var window = _engine.Spawn("""
+            { "components": [ { "type": "RectangleTransform" }, { "type": "Canvas" }, { "type": "AlphaTween", "to": 0 } ] }
+            """);
+
+        _engine.Step(0.125f, frames: 2);
+
+        Assert.Equal(0.75f, Assert.Single(window.FindAllInChildren<CanvasGroup>()).Alpha);
+    }
+
+    [Fact]
     public void Running_tweens_make_no_garbage()
     {
         var target = new SceneObject();
