@@ -44,7 +44,7 @@ public static class Player
 
         using var window = options.Headless ? null : new SdlWindow(app.Name, setup.Device?.ScreenSize ?? Display.DefaultSize);
         if (window is not null)
-            setup = setup with { Window = window, Renderer = new GlRenderBackend(window.Gl) };
+            setup = setup with { Window = window, Renderer = new GlRenderBackend(window.Gl), Audio = new SdlAudioOutput() };
 
         using var engine = Engine.Start(setup);
         RunFrames(engine, window, options.QuitAfter, quit);
