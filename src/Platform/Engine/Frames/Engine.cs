@@ -58,6 +58,7 @@ public sealed partial class Engine : IDisposable
             SynchronizationContext.SetSynchronizationContext(engine.Context);
             Service<InputService>();
             Service<DrawingService>();
+            LoadedCode.LoadInstalled();
             engine.RunHooks();
             engine.World.LoadFirst();
             return engine;

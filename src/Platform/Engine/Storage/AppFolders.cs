@@ -9,6 +9,9 @@ public static class AppFolders
 
     public static string Resources => Path.Combine(Application, "Resources");
 
+    /// <summary>Optional. The assemblies here are loaded before the first scene.</summary>
+    public static string Assemblies => Path.Combine(Application, "Assemblies");
+
     /// <summary>Read-only files that ship with the application, the built-in packages among them.</summary>
     public static string Content => Path.Combine(Application, "Content");
 

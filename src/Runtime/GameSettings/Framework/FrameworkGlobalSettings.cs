@@ -24,6 +24,13 @@ public sealed class FrameworkGlobalSettings
     [SceneData]
     public Dictionary<string, string> PackageNameToResSubFolder { get; set; } = [];
 
+    /// <summary>Serves the version file, for a launcher that begins with the WeChat login step.</summary>
+    [SceneData]
+    public string PlatformHostURL { get; set; } = LocalServerURL;
+
+    [SceneData]
+    public string WeChatAppID { get; set; } = string.Empty;
+
     [SceneData]
     public bool EnableUpdateData { get; set; }
 

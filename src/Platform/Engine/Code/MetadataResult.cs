@@ -1,0 +1,8 @@
+namespace Vorlan.Platform;
+
+public enum MetadataResult
+{
+    Ok,
+    NotAnAssembly,
+    UnknownMode,
+}
