@@ -77,6 +77,7 @@ public class TestGame : TestEngine
             ModuleImpSystem.Shutdown();
             MemoryPool.EnableStrictCheck = false;
             VorlanEngine.Version.SetVersionHelper(null);
+            VorlanLog.SetLogHelper(new VorlanLogHelper());
             Utility.Text.SetTextHelper(null);
             Utility.Json.SetJsonHelper(null);
             Utility.Compression.SetCompressionHelper(null);

@@ -2,7 +2,7 @@ using static VorlanEngine.ObjectPoolOptions;
 
 namespace VorlanEngine;
 
-/// <summary>Creates pools that hand the same object to any number of holders at once; see <see cref="ObjectPoolOptions"/>.</summary>
+/// <summary>Creates pools that hand an object to several holders at once; see <see cref="ObjectPoolOptions"/>.</summary>
 public static class MultiSpawnPools
 {
     extension(IObjectPoolManager pools)

@@ -47,7 +47,7 @@ public sealed class FrameworkGlobalSettings
         new("m_btn", "Button"),
         new("m_img", "Image"),
         new("m_rimg", "RawImage"),
-        new("m_scrollBar", "ScrollBar"),
+        new("m_scrollBar", "Scrollbar"),
         new("m_scroll", "ScrollView"),
         new("m_input", "RichTextInputField"),
         new("m_grid", "GridLayout"),
@@ -56,7 +56,7 @@ public sealed class FrameworkGlobalSettings
         new("m_red", "RedNoteBehaviour"),
         new("m_slider", "Slider"),
         new("m_group", "ToggleGroup"),
-        new("m_curve", "Curve"),
+        new("m_curve", "KeyframedCurve"),
         new("m_canvasGroup", "CanvasGroup"),
     ];
 }

@@ -1,0 +1,119 @@
+using System.Globalization;
+
+namespace Vorlan.Tests;
+
+public class SettingFileTests
+{
+    private const string DefaultFile = "Data/VorlanGamesSetting.dat";
+    private const string ProtobufFile = "Data/gameCommonData.save";
+
+    private static SettingModule Settings => ModuleLocator.Setting;
+
+    [Theory]
+    [InlineData(typeof(DefaultSettingHelper), DefaultFile, "484F5A000101610131")]
+    [InlineData(typeof(ProtobufSettingHelper), ProtobufFile, "0A070A016112020801")]
+    public void One_setting_makes_the_documented_bytes(Type store, string file, string hex)
+    {
+        using var game = SettingTests.Start(store);
+        Settings.SetInt("a", 1);
+
+        Settings.Save();
+
+        Assert.Equal(hex, Convert.ToHexString(File.ReadAllBytes(game.Folder[file])));
+    }
+
+    [Theory]
+    [InlineData("484F", "Header is invalid", 0)]
+    [InlineData("484F5A01", "Deserialize callback '1' is not exist.", 0)]
+    [InlineData("484F5A00", "EndOfStream", 0)]
+    [InlineData("484F5A00FFFFFFFFFF01", "7 bit encoded int is invalid.", 0)]
+    [InlineData("484F5A0002016101310162FFFFFFFF07", "EndOfStream", 1)]
+    [InlineData("484F5A00020161013101610132", "ArgumentException", 1)]
+    [InlineData("484F5A00FFFFFFFF0F", null, 0)]
+    [InlineData("484F5A000101610131ABCD", null, 1)]
+    public void Damaged_file_keeps_the_records_before_the_damage(string hex, string? warning, int count)
+    {
+        using var game = TestGame.Start(files: folder => folder.Write(DefaultFile, Convert.FromHexString(hex)));
+
+        Assert.Equal(count, Settings.Count);
+        Assert.Equal(warning is null ? [] : ["Load settings failure."], game.Failures);
+        Assert.Equal(warning is not null, game.Warnings.Exists(text => text.Contains(warning ?? "")));
+    }
+
+    [Theory]
+    [InlineData(typeof(DefaultSettingHelper), DefaultFile)]
+    [InlineData(typeof(ProtobufSettingHelper), ProtobufFile)]
+    public void File_cut_or_altered_at_any_byte_never_crashes_the_start(Type store, string file)
+    {
+        using var game = SettingTests.Start(store);
+        Settings.SetString("name", "金币");
+        Settings.SetFloat("volume", 0.5f);
+        Settings.Save();
+        var whole = File.ReadAllBytes(game.Folder[file]);
+
+        for (var at = 0; at < whole.Length; at++)
+        {
+            byte[][] variants = [whole[..at], With(0x00), With(0xFF), With((byte)(whole[at] + 1))];
+            foreach (var damaged in variants)
+                game.Relaunch(() => game.Folder.Write(file, damaged));
+
+            byte[] With(byte value) => [.. whole[..at], value, .. whole[(at + 1)..]];
+        }
+
+        Assert.Equal(["Load settings failure."], game.Failures.Distinct());
+    }
+
+    [Theory]
+    [InlineData(typeof(DefaultSettingHelper), DefaultFile)]
+    [InlineData(typeof(ProtobufSettingHelper), ProtobufFile)]
+    public void File_that_could_not_be_loaded_is_kept_beside_the_new_one(Type store, string file)
+    {
+        using var game = SettingTests.Start(store, folder => folder.Write(file, "From a later version"));
+        Settings.SetInt("a", 1);
+
+        Settings.Save();
+        game.Relaunch();
+
+        Assert.Equal(1, Settings.GetInt("a"));
+        var kept = Assert.Single(Directory.GetFiles(game.Folder["Data"], "*.damaged*"));
+        Assert.Equal("From a later version", File.ReadAllText(kept));
+    }
+
+    [Fact]
+    public void Failed_save_leaves_the_previous_file_whole()
+    {
+        using var game = TestGame.Start();
+        Settings.SetInt("coins", 5);
+        Settings.Save();
+
+        Settings.SetString("a", null);
+        game.Relaunch();
+
+        Assert.StartsWith("Save settings failure with exception '", game.Warnings[0]);
+        Assert.Equal(5, Settings.GetInt("coins"));
+    }
+
+    [Theory]
+    [InlineData("de-DE")]
+    [InlineData("en-US")]
+    [InlineData("sv-SE")]
+    public void Numbers_mean_the_same_in_every_culture(string culture)
+    {
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new(culture);
+        try
+        {
+            var setting = new DefaultSetting();
+            setting.SetFloat("float", -1.5f);
+            setting.SetInt("int", -2);
+            setting.SetString("comma", "1,5");
+
+            Assert.Equal(("-1.5", "-2"), (setting.GetString("float"), setting.GetString("int")));
+            Assert.Equal((-1.5f, 1.5f), (setting.GetFloat("float"), setting.GetFloat("comma")));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
+    }
+}
