@@ -1,0 +1,3 @@
+namespace VorlanEngine;
+
+public delegate void OnDragEvent(Vector3 worldPoint, PointerEvent eventData);
