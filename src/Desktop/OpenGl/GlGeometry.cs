@@ -9,6 +9,7 @@ internal sealed unsafe class GlGeometry : IDisposable
     private readonly uint _layout;
     private readonly uint _vertices;
     private readonly uint _indices;
+    private (int Vertices, int Indices) _counts;
 
     public GlGeometry(GL gl)
     {
@@ -33,6 +34,24 @@ internal sealed unsafe class GlGeometry : IDisposable
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
         _gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, usage);
         _gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, usage);
+        _counts = (vertices.Length, indices.Length);
+    }
+
+    /// <summary>Uploads what was edited in the buffer, or all of it when its size has changed.</summary>
+    public void Follow(TriangleBuffer buffer)
+    {
+        var (vertices, indices) = buffer.TakeEdits();
+        if (_counts != (buffer.Vertices.Length, buffer.Indices.Length))
+        {
+            Upload(buffer.Vertices, buffer.Indices, BufferUsageARB.DynamicDraw);
+        }
+        else if (vertices.End.Value > 0 || indices.End.Value > 0)
+        {
+            Bind();
+            _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
+            _gl.BufferSubData(BufferTargetARB.ArrayBuffer, vertices.Start.Value * sizeof(Vertex), buffer.Vertices[vertices]);
+            _gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, indices.Start.Value * sizeof(int), buffer.Indices[indices]);
+        }
     }
 
     public void Dispose()

@@ -66,7 +66,7 @@ public sealed unsafe class GlRenderBackend : IRenderBackend
         }
         else
         {
-            _stream.Bind();
+            (batch.Buffer is { } buffer ? GeometryOf(buffer) : _stream).Bind();
             program.UseOneInstance(batch.Material);
             _gl.DrawElements(PrimitiveType.Triangles, (uint)batch.Count, DrawElementsType.UnsignedInt, (void*)(batch.Start * sizeof(int)));
         }
@@ -98,6 +98,14 @@ public sealed unsafe class GlRenderBackend : IRenderBackend
             EngineConsole.Error($"The shader '{shader.Name}' does not compile: {fault.Message}");
         }
         return _programs.Add(shader, program);
+    }
+
+    private GlGeometry GeometryOf(TriangleBuffer buffer)
+    {
+        if (!_meshes.TryGet(buffer, out var geometry))
+            geometry = _meshes.Add(buffer, new(_gl));
+        geometry.Follow(buffer);
+        return geometry;
     }
 
     private GlGeometry GeometryOf(Mesh mesh)

@@ -27,8 +27,9 @@ public sealed unsafe partial class SdlWindow
     private WindowEvent? Translate(in SDL_Event raw) => raw.Type switch
     {
         SDL_EVENT_MOUSE_MOTION => Mouse(WindowEventKind.PointerMove, raw.motion.x, raw.motion.y),
-        SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when raw.button.Button == SDLButton.SDL_BUTTON_LEFT =>
-            Mouse(raw.button.down ? WindowEventKind.PointerDown : WindowEventKind.PointerUp, raw.button.x, raw.button.y),
+        SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when IdOf(raw.button.Button) is { } id =>
+            Mouse(raw.button.down ? WindowEventKind.PointerDown : WindowEventKind.PointerUp, raw.button.x, raw.button.y)
+                with { PointerId = id },
         SDL_EVENT_MOUSE_WHEEL =>
             Mouse(WindowEventKind.Wheel, raw.wheel.mouse_x, raw.wheel.mouse_y) with { Wheel = new(raw.wheel.x, raw.wheel.y) },
         SDL_EVENT_FINGER_DOWN => Finger(WindowEventKind.PointerDown, raw.tfinger),
@@ -45,6 +46,14 @@ public sealed unsafe partial class SdlWindow
         SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED => new(WindowEventKind.Resumed),
         SDL_EVENT_LOW_MEMORY => new(WindowEventKind.LowMemory),
         SDL_EVENT_QUIT => new(WindowEventKind.Close),
+        _ => null,
+    };
+
+    private static int? IdOf(SDLButton button) => button switch
+    {
+        SDLButton.SDL_BUTTON_LEFT => Pointer.MouseId,
+        SDLButton.SDL_BUTTON_RIGHT => Pointer.RightButtonId,
+        SDLButton.SDL_BUTTON_MIDDLE => Pointer.MiddleButtonId,
         _ => null,
     };
 

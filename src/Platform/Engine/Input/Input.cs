@@ -12,6 +12,9 @@ public static class Input
     /// <summary>Every pointer, claimed or not. The mouse is among them once it has been seen.</summary>
     public static ReadOnlySpan<Pointer> AllPointers => Service.Pointers.All;
 
+    /// <summary>The mouse's right and middle buttons, each from its press to its release, unless an overlay has it.</summary>
+    public static ReadOnlySpan<Pointer> OtherButtons => Service.OtherButtons.Unclaimed;
+
     /// <summary>The mouse, claimed or not.</summary>
     public static Pointer Mouse => Service.Pointers.Mouse;
 
@@ -51,5 +54,9 @@ public static class Input
     /// Says that an overlay covers an area in the next frame. A pointer that hovers or goes down there is left out of
     /// <see cref="Pointers"/>, and one that went down stays its first owner's until it comes up, wherever it moves.
     /// </summary>
-    public static void Claim(Rect area) => Service.Pointers.Claim(area);
+    public static void Claim(Rect area)
+    {
+        Service.Pointers.Claim(area);
+        Service.OtherButtons.Claim(area);
+    }
 }

@@ -7,6 +7,7 @@ internal sealed class InputService : EngineService
 
     public IWindow Window { get; } = Engine.Current.Options.Window;
     public PointerState Pointers { get; } = new();
+    public PointerState OtherButtons { get; } = new();
     public KeyboardState Keyboard { get; } = new();
     public int SleepTimeout { get; set; } = Display.SystemSleepTimeout;
 
@@ -24,6 +25,7 @@ internal sealed class InputService : EngineService
         if (phase != FramePhase.Input)
             return;
         Pointers.BeginFrame();
+        OtherButtons.BeginFrame();
         Keyboard.BeginFrame();
 
         // The game sits out the frame in which it is resumed, so what follows the resumption waits for the next.
@@ -35,6 +37,7 @@ internal sealed class InputService : EngineService
                 break;
         }
         Pointers.ApplyClaims();
+        OtherButtons.ApplyClaims();
     }
 
     private WindowEvent? TakeEvent() => _heldBack ?? (Window.TryTakeEvent(out var next) ? next : null);
@@ -62,14 +65,26 @@ internal sealed class InputService : EngineService
                 Engine.Current.RequestQuit();
                 return true;
             default:
-                return Pointers.TryApply(next);
+                return next.PointerId < Pointer.MouseId ? OtherButtons.TryApply(next) : TryApplyToPointer(next);
         }
+    }
+
+    private bool TryApplyToPointer(in WindowEvent next)
+    {
+        if (!Pointers.TryApply(next))
+            return false;
+        if (next is { Kind: WindowEventKind.PointerMove, PointerId: Pointer.MouseId })
+        {
+            foreach (var button in OtherButtons.All)
+                OtherButtons.TryApply(next with { PointerId = button.Id });
+        }
+        return true;
     }
 
     /// <summary>A window that the user has left never hears of what they let go elsewhere.</summary>
     private bool TryLetGo()
     {
         Keyboard.Down.Clear();
-        return Pointers.TryCancelAll();
+        return Pointers.TryCancelAll() && OtherButtons.TryCancelAll();
     }
 }

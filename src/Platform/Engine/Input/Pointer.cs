@@ -6,6 +6,9 @@ public record struct Pointer(int Id, Vector2 Position, PointerPhase Phase)
     /// <summary>Fingers count from 0.</summary>
     public const int MouseId = -1;
 
+    /// <summary>Seen only in <see cref="Input.OtherButtons"/>.</summary>
+    public const int RightButtonId = -2, MiddleButtonId = -3;
+
     /// <summary>How far it moved in this frame.</summary>
     public Vector2 Delta { get; internal set; }
 

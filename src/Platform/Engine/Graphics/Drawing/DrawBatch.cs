@@ -7,4 +7,8 @@ namespace Vorlan.Platform;
 /// <param name="Start">The first index, or the first float of the first instance.</param>
 /// <param name="Count">How many indices or instances.</param>
 public record struct DrawBatch(
-    Matrix4x4 Projection, Rect? Clip, Material? Material, Texture? Texture, Mesh? Mesh, int Start, int Count);
+    Matrix4x4 Projection, Rect? Clip, Material? Material, Texture? Texture, Mesh? Mesh, int Start, int Count)
+{
+    /// <summary>When set, the indices are this buffer's and not the list's.</summary>
+    public TriangleBuffer? Buffer { get; init; }
+}

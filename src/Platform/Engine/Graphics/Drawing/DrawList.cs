@@ -15,7 +15,7 @@ public sealed class DrawList
     private readonly List<float> _instances = [];
     private readonly List<DrawBatch> _batches = [];
     private Matrix4x4 _projection;
-    private bool _projectionChanged = true;
+    private bool _needsNewBatch = true;
 
     /// <summary>The pixels that later additions are confined to; null for the whole screen.</summary>
     public Rect? Clip { get; set; }
@@ -37,7 +37,7 @@ public sealed class DrawList
     }
 
     /// <summary>Sets the space of later additions.</summary>
-    public void Project(in Matrix4x4 projection) => (_projection, _projectionChanged) = (projection, true);
+    public void Project(in Matrix4x4 projection) => (_projection, _needsNewBatch) = (projection, true);
 
     /// <summary>Adds triangles, and gives the list's copy of their vertices, to be moved or tinted before the next addition.</summary>
     /// <param name="texture">Null draws the vertex colours alone.</param>
@@ -65,6 +65,13 @@ public sealed class DrawList
         ],
         QuadIndices, texture, material);
 
+    /// <summary>Adds triangles that are kept between frames, as a draw call of their own and without copying them.</summary>
+    public void AddBuffer(TriangleBuffer buffer, Texture? texture = null, Material? material = null)
+    {
+        _batches.Add(new(_projection, Clip, material, texture, null, 0, buffer.Indices.Length) { Buffer = buffer });
+        _needsNewBatch = true;
+    }
+
     /// <summary>Adds one more copy of a mesh, with the floats of its shader's per-renderer properties.</summary>
     internal void AddInstance(Mesh mesh, Material? material, in Matrix4x4 world, ReadOnlySpan<float> properties)
     {
@@ -83,7 +90,7 @@ public sealed class DrawList
 
     private void Extend(Material? material, Texture? texture, Mesh? mesh, int start, int count)
     {
-        if (!_projectionChanged)
+        if (!_needsNewBatch)
         {
             ref var last = ref CollectionsMarshal.AsSpan(_batches)[^1];
             if (last.Material == material && last.Texture == texture && last.Mesh == mesh && last.Clip == Clip)
@@ -93,6 +100,6 @@ public sealed class DrawList
             }
         }
         _batches.Add(new(_projection, Clip, material, texture, mesh, start, count));
-        _projectionChanged = false;
+        _needsNewBatch = false;
     }
 }

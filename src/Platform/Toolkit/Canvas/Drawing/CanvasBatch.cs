@@ -59,7 +59,7 @@ internal sealed class CanvasBatch
         if (_key.Texture is { } texture && !texture.IsAlive())
             return;
         list.Clip = _key.Clip;
-        list.AddTriangles(_buffer.Vertices, _buffer.Indices, _key.Texture, _key.Material);
+        list.AddBuffer(_buffer, _key.Texture, _key.Material);
     }
 
     public void Release() => _buffer.Destroy();

@@ -35,6 +35,8 @@ internal sealed class EventService : EngineService
 
         foreach (var pointer in Input.AllPointers)
             TrackerOf(pointer.Id).Follow(pointer);
+        foreach (var button in Input.OtherButtons)
+            TrackerOf(button.Id).Follow(button);
         if (!EventSystem.IsReachable(Selected) || Selected.FindInParents<Canvas>() is { IsShown: false })
             Select(null);
         EventSystem.Send(Selected, CanvasEvents.StillSelected, _noPointer);

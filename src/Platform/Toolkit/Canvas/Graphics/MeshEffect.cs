@@ -5,10 +5,15 @@ public abstract class MeshEffect : Component
 {
     public abstract void Rewrite(GraphicMesh mesh);
 
-    /// <summary>To be called when a setting of the effect has changed.</summary>
-    public void MarkMeshStale() => SceneObject.Get<Graphic>()?.MarkMeshStale();
+    protected void SetAndRebuild<T>(ref T member, T value)
+    {
+        member = value;
+        MarkMeshStale();
+    }
 
     protected override void OnEnable() => MarkMeshStale();
 
     protected override void OnDisable() => MarkMeshStale();
+
+    private void MarkMeshStale() => SceneObject.Get<Graphic>()?.MarkMeshStale();
 }
