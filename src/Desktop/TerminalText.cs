@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 namespace Vorlan.Desktop;
 
 /// <summary>Makes rich text fit for a terminal.</summary>
-public static partial class TerminalText
+internal static partial class TerminalText
 {
     private const string DefaultColor = "\e[39m";
 

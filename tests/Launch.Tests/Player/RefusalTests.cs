@@ -47,7 +47,8 @@ public sealed class RefusalTests
     private static void AssertRefused(ChildProcess player, string expected)
     {
         Assert.InRange(player.WaitForExit(), 1, 2);
-        var line = Assert.Single(player.Lines);
+        // The start-up hooks have logged their tagged lines by the time a scene is read.
+        var line = Assert.Single(player.Lines, line => !line.StartsWith('['));
         Assert.StartsWith("vorlan: ", line);
         Assert.Contains(expected, line);
     }
