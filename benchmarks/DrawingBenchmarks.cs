@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using SDL;
 using Vorlan.Desktop;
 
 namespace Vorlan.Benchmarks;
@@ -19,7 +18,6 @@ public static class DrawingBenchmarks
         }
 
         using var window = new SdlWindow("Sprites", Display.DefaultSize);
-        SDL3.SDL_GL_SetSwapInterval(0);
         using var game = TestEngine.Start(options: options => options with { Window = window, Renderer = new GlRenderBackend(window.Gl) });
         var atlases = Enumerable.Range(1, SpriteAtlasGPUInstancing.MAX_TEXTURE2D_NUM).Select(Atlas).ToArray();
         var coins = BuildScene(atlases);
@@ -56,7 +54,7 @@ public static class DrawingBenchmarks
         void Show()
         {
             window.Gl.Finish();
-            window.Present();
+            window.Present(refreshesPerFrame: 0);
         }
     }
 

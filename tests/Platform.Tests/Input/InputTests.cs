@@ -45,9 +45,9 @@ public sealed class InputTests : IDisposable
     [InlineData(500, 50, true)]
     public void Press_belongs_to_whoever_it_began_on_until_it_ends(float from, float to, bool isTheGames)
     {
-        Window.Press(new(from));
+        Window.Press(new Vector2(from));
         Window.Move(new(to));
-        Window.Release(new(to));
+        Window.Release(new Vector2(to));
         var overlay = new Rect(0, 0, 100, 100);
         Input.Claim(overlay);
 
