@@ -1,6 +1,6 @@
 namespace Vorlan.Tests;
 
-/// <summary>Reads what the immediate-mode GUI drew in the latest frame, and works its controls with the pointer.</summary>
+/// <summary>Reads what the immediate-mode GUI drew in the latest frame.</summary>
 public static class GuiScreen
 {
     /// <summary>Every control in the order drawn, those that are scrolled out of sight included.</summary>
@@ -18,13 +18,6 @@ public static class GuiScreen
 
     /// <summary>The control that was drawn next after the one of this text, such as a row's value.</summary>
     public static Control After(string text) => Controls.SkipWhile(control => control != Find(text)).ElementAt(1);
-
-    /// <summary>Clicks, and runs frames until what the click changed is on the screen.</summary>
-    public static void Click(this TestEngine engine, Control control)
-    {
-        engine.Window.Click(control.Area.Center);
-        engine.Step(frames: 3);
-    }
 
     private static IEnumerable<Control> Read(GuiWindow window, GuiNode node) => node.Kind >= GuiKind.Label
         ? [new(node.Text, window.ToPixels(node.Area), node.IsOn)]

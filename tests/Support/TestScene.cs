@@ -45,6 +45,9 @@ public sealed class TestScene
         entranceProcedureTypeName = procedures[0].FullName,
     });
 
+    /// <summary>Adds the debugger and the modules that its windows insist on.</summary>
+    public TestScene WithDebugger(object? data = null) => With<DebuggerModule>(data);
+
     /// <summary>Adds a top-level object, written as in a scene file.</summary>
     public TestScene WithObject(string json)
     {

@@ -14,6 +14,9 @@ internal sealed unsafe class SdlAudioOutput : IAudioOutput
     private GCHandle<SoundMix> _mix;
     private SDL_AudioStream* _stream;
     private bool _hasSubsystem;
+    private bool? _canOpenDevice;
+
+    public bool HasDevice => _mix.IsAllocated ? _stream != null : _canOpenDevice ??= CanOpenDevice();
 
     public void Open(SoundMix mix)
     {
@@ -45,6 +48,16 @@ internal sealed unsafe class SdlAudioOutput : IAudioOutput
         if (_hasSubsystem)
             SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         _mix.Dispose();
+    }
+
+    private static bool CanOpenDevice()
+    {
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+            return false;
+        var device = SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null);
+        SDL_CloseAudioDevice(device);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        return device != 0;
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -16,6 +16,8 @@ public class ModuleLocator : Component
         set => _base = value;
     }
 
+    public static DebuggerModule Debugger => Get<DebuggerModule>();
+
     public static FsmModule Fsm => Get<FsmModule>();
 
     public static ProcedureModule Procedure => Get<ProcedureModule>();

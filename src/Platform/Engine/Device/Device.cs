@@ -23,6 +23,14 @@ public static partial class Device
 
     public static string OperatingSystem => RuntimeInformation.OSDescription;
 
+    public static string OperatingSystemFamily =>
+        System.OperatingSystem.IsWindows() ? "Windows"
+        : System.OperatingSystem.IsMacOS() ? "macOS"
+        : System.OperatingSystem.IsLinux() ? "Linux"
+        : "Other";
+
+    public static bool HasSpeakers => Engine.Current.Options.Audio.HasDevice;
+
     public static int ProcessorCount => Environment.ProcessorCount;
 
     public static int MemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);

@@ -21,4 +21,7 @@ public sealed record GpuFacts
 
     /// <summary>Names such as "GL_ARB_compute_shader".</summary>
     public required IReadOnlySet<string> Extensions { get; init; }
+
+    /// <summary>Holds only the limits of features that this GPU has.</summary>
+    public IReadOnlyDictionary<GpuLimit, int> Limits { get; init; } = new Dictionary<GpuLimit, int>();
 }
