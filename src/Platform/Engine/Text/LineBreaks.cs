@@ -4,7 +4,7 @@ using System.Text;
 
 namespace Vorlan.Platform;
 
-/// <summary>Where a line may end: after a space or a hyphen, and around any Chinese, Japanese or Korean character.</summary>
+/// <summary>Where a line may end: after a space, hyphen or slash, and around any Chinese, Japanese or Korean character.</summary>
 internal static class LineBreaks
 {
     private static readonly SearchValues<char> NeverFirst =
@@ -26,7 +26,7 @@ internal static class LineBreaks
     {
         if (IsSpace(after) || IsMark(after) || IsIn(NeverFirst, after) || IsIn(NeverLast, before))
             return false;
-        return IsSpace(before) || IsWide(before) || IsWide(after) || (before.Value is '-' or '—' or '…' && Rune.IsLetter(after));
+        return IsSpace(before) || IsWide(before) || IsWide(after) || (before.Value is '-' or '/' or '—' or '…' && Rune.IsLetter(after));
     }
 
     private static bool IsIn(SearchValues<char> set, Rune rune) => rune.IsBmp && set.Contains((char)rune.Value);

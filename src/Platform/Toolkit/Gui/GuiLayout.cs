@@ -5,7 +5,8 @@ internal sealed class GuiLayout(TextLayout text)
 {
     public const float ScrollBarWidth = 10, MarkSize = 12;
 
-    private const float Gap = 2, ControlHeight = 20, LeastScrollHeight = 40, MostTextShrink = 0.72f, LeastOpenShare = 0.3f;
+    private const float Gap = 2, ControlHeight = 20, LeastScrollHeight = 40, LimitStep = 8;
+    private const float MostTextShrink = 0.72f, LeastOpenShare = 0.3f;
 
     private TextStyle _style;
 
@@ -126,22 +127,27 @@ internal sealed class GuiLayout(TextLayout text)
     private float MeasureFlow(GuiNode flow, float width)
     {
         var children = flow.Children;
-        var y = 0f;
-        for (int start = 0, end = 0; start < children.Count; start = end)
+        foreach (var child in children)
         {
-            float used = -Gap, x = 0, height = 0;
-            var open = 0;
-            for (; end < children.Count && (end == start || used + Gap + Natural(children[end]) <= width); end++)
-            {
-                used += Gap + Natural(children[end]);
-                open += children[end].Wanted.X > 0 ? 0 : 1;
-            }
+            var padding = PaddingOf(child.Kind);
+            var natural = child.Wanted.X > 0 ? child.Wanted.X : text.Measure(child.Text, _style).X + padding.X + padding.Z;
+            child.Area = new(0, 0, Math.Min(natural, width), 0);
+        }
 
-            for (var index = start; index < end; index++)
+        // The narrowest limit that needs no more lines fills them evenly, and leaves no tab alone on the last.
+        var (limit, lines) = (width, CountLines(children, width));
+        while (lines > 1 && limit > LimitStep && CountLines(children, limit - LimitStep) == lines)
+            limit -= LimitStep;
+
+        var y = 0f;
+        for (var start = 0; start < children.Count;)
+        {
+            var (end, used, open) = FillLine(children, start, limit);
+            float x = 0, height = 0;
+            for (; start < end; start++)
             {
-                var child = children[index];
-                var share = child.Wanted.X > 0 ? 0 : (width - used) / open;
-                height = Math.Max(height, MeasureAt(child, x, y, Natural(child) + share));
+                var child = children[start];
+                height = Math.Max(height, MeasureAt(child, x, y, child.Area.Width + (child.Wanted.X > 0 ? 0 : (width - used) / open)));
                 x += child.Area.Width + Gap;
             }
 
@@ -149,9 +155,27 @@ internal sealed class GuiLayout(TextLayout text)
         }
 
         return Math.Max(0, y - Gap);
+    }
 
-        float Natural(GuiNode child) => Math.Min(width,
-            child.Wanted.X > 0 ? child.Wanted.X : text.Measure(child.Text, _style).X + PaddingOf(child.Kind).X + PaddingOf(child.Kind).Z);
+    private static int CountLines(List<GuiNode> children, float limit)
+    {
+        var lines = 0;
+        for (var start = 0; start < children.Count; start = FillLine(children, start, limit).End)
+            lines++;
+        return lines;
+    }
+
+    /// <summary>Where the line ends, the width that it uses, and how many of its children have no width of their own.</summary>
+    private static (int End, float Used, int Open) FillLine(List<GuiNode> children, int start, float limit)
+    {
+        var (end, used, open) = (start, -Gap, 0);
+        for (; end < children.Count && (end == start || used + Gap + children[end].Area.Width <= limit); end++)
+        {
+            used += Gap + children[end].Area.Width;
+            open += children[end].Wanted.X > 0 ? 0 : 1;
+        }
+
+        return (end, used, open);
     }
 
     private float MeasureText(GuiNode node, float width)

@@ -26,14 +26,17 @@ public sealed partial class DebuggerModule
 
         private SettingModule Settings => field ??= RequireSettings();
 
-        public override void Initialize(params object[] args)
+        /// <summary>Applies the stored layout, and gives its values in the order of their keys.</summary>
+        public static float[] Restore(DebuggerModule debugger, SettingModule settings)
         {
-            var debugger = Debugger;
-            _last = [.. Stored.Select(setting => Settings.GetFloat(setting.Key, setting.Default))];
-            debugger.IconRect = DefaultIconRect with { X = _last[0], Y = _last[1] };
-            debugger.WindowRect = new(_last[2], _last[3], _last[4], _last[5]);
-            debugger.WindowScale = _last[6];
+            float[] values = [.. Stored.Select(setting => settings.GetFloat(setting.Key, setting.Default))];
+            debugger.IconRect = DefaultIconRect with { X = values[0], Y = values[1] };
+            debugger.WindowRect = new(values[2], values[3], values[4], values[5]);
+            debugger.WindowScale = values[6];
+            return values;
         }
+
+        public override void Initialize(params object[] args) => _last = Restore(Debugger, Settings);
 
         public override void OnUpdate(float elapseSeconds, float realElapseSeconds)
         {
