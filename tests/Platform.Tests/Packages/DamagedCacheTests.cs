@@ -1,0 +1,126 @@
+namespace Vorlan.Tests;
+
+public sealed class DamagedCacheTests : PackageWorld
+{
+    private readonly PackageManifest _manifest;
+
+    public DamagedCacheTests()
+    {
+        _manifest = Publisher.Publish("1", ("package.json", """{ "raw": ["*.mp4"] }"""), ("A/a.txt", "one"), ("intro.mp4", "film"));
+        Open();
+        UpdateAndDownload();
+        Server.ClearRequests();
+    }
+
+    [Theory]
+    [InlineData("altered")]
+    [InlineData("cut")]
+    [InlineData("deleted")]
+    public void Bundle_damaged_between_launches_is_fetched_by_the_next_downloader(string damage)
+    {
+        Relaunch(() => Damage(Cached("a"), damage));
+
+        Assert.True(Package.NeedsDownload("a"));
+        Assert.Equal(1, Succeed(Package.CreateDownloader(4, 0).Begin()).TotalCount);
+        Assert.Equal("one", Text("a"));
+    }
+
+    [Theory]
+    [InlineData("altered", true)]
+    [InlineData("altered", false)]
+    [InlineData("deleted", true)]
+    public void Bundle_found_damaged_by_a_load_is_fetched_again_in_that_load(string damage, bool synchronous)
+    {
+        Damage(Cached("a"), damage);
+        Damage(Cached("intro"), damage);
+
+        using var text = synchronous ? Package.LoadAsset<TextData>("a") : Game.Finish(Package.LoadAssetAsync<TextData>("a"));
+        using var film = synchronous ? Package.LoadRawFile("intro") : Game.Finish(Package.LoadRawFileAsync("intro"));
+
+        Assert.Equal(("one", "film"), (((TextData)text.Asset!).Text, File.ReadAllText(film.FilePath!)));
+        Game.Step();
+        Assert.Equal(2, Game.Warnings.Count(warning => warning.Contains("is damaged")));
+    }
+
+    [Fact]
+    public void Damaged_bundle_is_never_loaded_when_the_server_cannot_help()
+    {
+        using var film = Package.LoadRawFile("intro");
+        FlipByte(Cached("a"));
+        FlipByte(Cached("intro"));
+        Server.Script = (_, _) => new(503);
+
+        using var handle = Package.LoadAsset<TextData>("a");
+
+        Assert.Contains("503", handle.Error);
+        Assert.Contains("has changed", Assert.Throws<PackageException>(film.ReadBytes).Message);
+        Server.Script = (_, proper) => proper;
+        Assert.Equal("one", Text("a"));
+    }
+
+    [Fact]
+    public void Damaged_builtin_bundle_fails_offline_and_is_replaced_in_host_mode()
+    {
+        var shipped = Publisher.BuildIn(Game.Folder["App"], Name, "1", ("A/a.txt", "one"));
+        FlipByte(Game.Folder[$"App/Content/package/{Name}/{FileOf(shipped, "a")}"]);
+
+        Relaunch(() => Directory.Delete(CacheFolder, recursive: true), PackageOptions.Offline());
+        Assert.Contains("is damaged", Package.LoadAsset<TextData>("a").Error);
+
+        Relaunch();
+        Assert.Equal("one", Text("a"));
+    }
+
+    [Theory]
+    [InlineData("altered")]
+    [InlineData("cut")]
+    public void Damaged_saved_manifest_gives_way_to_the_builtin_one(string damage)
+    {
+        Publisher.BuildIn(Game.Folder["App"], Name, "0.9", ("A/a.txt", "shipped"));
+        Relaunch(() => Damage(Path.Combine(CacheFolder, "last-good.manifest"), damage));
+
+        Assert.Equal(("0.9", "shipped"), (Package.Version, Text("a")));
+        UpdateManifest();
+        Assert.Empty(BundleRequests);
+        Relaunch();
+        Assert.Equal("1", Package.Version);
+    }
+
+    // Permissions do not stop root, as which tests may run; a folder in a file's place, and a full device, stop everyone.
+    [Theory]
+    [InlineData("bundle cannot be created")]
+    [InlineData("disk is full")]
+    [InlineData("manifest cannot be saved")]
+    public void Cache_that_cannot_be_written_fails_the_download_and_keeps_the_last_version(string fault)
+    {
+        Assert.SkipWhen(fault == "disk is full" && !File.Exists("/dev/full"), "This system has no full device.");
+        var draft = Path.Combine(CacheFolder, FileOf(Publisher.Publish("2", ("A/a.txt", "two")), "a") + ".part");
+        if (fault == "disk is full")
+            File.CreateSymbolicLink(draft, "/dev/full");
+        else
+            Directory.CreateDirectory(fault.StartsWith("bundle") ? draft : Path.Combine(CacheFolder, "last-good.manifest.new"));
+        UpdateManifest();
+        var downloader = Package.CreateDownloader(4, retries: 3).Begin();
+        var failures = 0;
+        downloader.FileFailed += _ => failures++;
+
+        Assert.Contains("cannot be written", Game.Finish(downloader).Error);
+
+        Assert.Equal(1, failures);
+        Assert.InRange(BundleRequests.Count(), 0, 1);
+        Relaunch();
+        Assert.Equal(("1", "one"), (Package.Version, Text("a")));
+    }
+
+    private static void Damage(string path, string damage)
+    {
+        if (damage == "altered")
+            FlipByte(path);
+        else if (damage == "cut")
+            File.WriteAllBytes(path, File.ReadAllBytes(path)[..2]);
+        else
+            File.Delete(path);
+    }
+
+    private string Cached(string location) => Path.Combine(CacheFolder, FileOf(_manifest, location));
+}

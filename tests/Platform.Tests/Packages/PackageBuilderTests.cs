@@ -1,0 +1,96 @@
+namespace Vorlan.Tests;
+
+public sealed class PackageBuilderTests : PackageWorld
+{
+    [Fact]
+    public void Folders_make_bundles_and_references_make_dependencies()
+    {
+        var manifest = Publisher.Publish(
+            "1", ("package.json", """{ "tags": { "Early": ["A/Deep", "top.*"] }, "raw": ["B/*.MP4"] } // a comment"""),
+            ("A/Deep/a.json", """{ "one": "@b", "own": "@a", "builtin": "@Fonts/x" }"""), ("B/b.json", """["@a", "@film"]"""),
+            ("B/film.MP4", "film"), ("top.level.txt", ""), ("LICENSE", ""), ("A/.hidden", ""), (".git/config", ""));
+
+        Assert.Equal(
+            ["a in A: Early", "b in B: ", "film in B/film.MP4: ", "LICENSE in .: ", "top.level in .: Early"],
+            manifest.Assets.Select(asset => $"{asset.Location} in {asset.Bundle}: {string.Join(',', asset.Tags)}"));
+        Assert.Equal(
+            ["A zip: B", "B zip: A,B/film.MP4", "B/film.MP4 mp4: ", ". zip: "],
+            manifest.Bundles.Select(bundle => $"{bundle.Name} {bundle.Extension}: {string.Join(',', bundle.Dependencies)}"));
+
+        Open();
+        UpdateManifest();
+        Assert.Contains("@b", Text("a"));
+        Assert.Equal((3, ""), (Package.LoadedBundleCount, Text("LICENSE")));
+    }
+
+    [Fact]
+    public void Same_sources_build_the_same_bundles_whatever_their_times_and_order()
+    {
+        using var sources = new TempFolder();
+        File.SetLastWriteTimeUtc(sources.Write("A/b.txt", "b"), new(2011, 2, 3));
+        sources.Write("A/a.txt", "a");
+
+        var built = new PackageBuilder(Name, "2", SigningKey.Create()).Build(sources.Path, Game.Folder["Out"]);
+
+        Assert.Equal(Publisher.Publish("1", ("A/a.txt", "a"), ("A/b.txt", "b")).Bundles[0].Sha256, built.Bundles[0].Sha256);
+    }
+
+    [Theory]
+    [InlineData("B/a.png", "", "'A/a.txt' and 'B/a.png' share the location 'a'")]
+    [InlineData("B/b.json", "{ oops", "B/b.json: line 1 is not valid JSON")]
+    [InlineData("package.json", """{ "tags": { "PreLoad": ["a"] } }""", "'a' matches no file")]
+    [InlineData("package.json", """{ "tag": {} }""", "'tag'")]
+    public void Mistake_in_the_sources_is_named_and_publishes_nothing(string path, string content, string error)
+    {
+        Assert.Contains(error, Assert.Throws<PackageException>(() => Publisher.Publish("1", ("A/a.txt", ""), (path, content))).Message);
+        Assert.False(File.Exists(Publisher.PathOf("version.txt")));
+    }
+
+    [Theory]
+    [InlineData("disk")]
+    [InlineData("web")]
+    [InlineData("none")]
+    public void Encrypted_bundles_load_only_through_their_decryption(string decryption)
+    {
+        var reversal = new Reversal();
+        Publisher.Encryption = reversal;
+        var manifest = Publisher.Publish("1", ("package.json", """{ "raw": ["*.mp4"] }"""), ("a.txt", "one"), ("intro.mp4", "film"));
+        Assert.Equal("mlif", File.ReadAllText(Publisher.PathOf(FileOf(manifest, "intro"))));
+        var remote = TestPublisher.Remote(Server.Url);
+        Open(decryption switch
+        {
+            "disk" => PackageOptions.Host(remote) with { Decryption = reversal },
+            "web" => PackageOptions.Web(remote) with { WebDecryption = reversal },
+            _ => PackageOptions.Host(remote),
+        });
+        UpdateAndDownload();
+
+        if (decryption == "none")
+        {
+            Assert.Contains("given no decryption", Package.LoadAsset<TextData>("a").Error);
+            return;
+        }
+        using var film = Package.LoadRawFile("intro");
+        Assert.Equal(("one", "film", null), (Text("a"), film.ReadText(), film.FilePath));
+        Assert.Equal("film"u8.ToArray(), film.ReadBytes());
+        Package.UnloadUnusedAssets();
+        Assert.Equal("one", Text("a"));
+    }
+
+    private sealed class Reversal : IBundleEncryption, IBundleDecryption, IWebBundleDecryption
+    {
+        public EncryptionOutcome Encrypt(string bundlePath) => new(true, Decrypt(File.ReadAllBytes(bundlePath)));
+
+        public Stream OpenBundle(Stream stored) => new MemoryStream(ReadFileData(stored));
+
+        public byte[] ReadFileData(Stream stored) => Decrypt(new BinaryReader(stored).ReadBytes((int)stored.Length));
+
+        public string ReadFileText(Stream stored) => System.Text.Encoding.UTF8.GetString(ReadFileData(stored));
+
+        public byte[] Decrypt(byte[] downloaded)
+        {
+            Array.Reverse(downloaded);
+            return downloaded;
+        }
+    }
+}
