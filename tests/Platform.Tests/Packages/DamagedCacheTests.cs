@@ -18,7 +18,7 @@ public sealed class DamagedCacheTests : PackageWorld
     [InlineData("deleted")]
     public void Bundle_damaged_between_launches_is_fetched_by_the_next_downloader(string damage)
     {
-        Relaunch(() => Damage(Cached("a"), damage));
+        Relaunch(() => Spoil(Cached("a"), damage));
 
         Assert.True(Package.NeedsDownload("a"));
         Assert.Equal(1, Succeed(Package.CreateDownloader(4, 0).Begin()).TotalCount);
@@ -31,8 +31,8 @@ public sealed class DamagedCacheTests : PackageWorld
     [InlineData("deleted", true)]
     public void Bundle_found_damaged_by_a_load_is_fetched_again_in_that_load(string damage, bool synchronous)
     {
-        Damage(Cached("a"), damage);
-        Damage(Cached("intro"), damage);
+        Spoil(Cached("a"), damage);
+        Spoil(Cached("intro"), damage);
 
         using var text = synchronous ? Package.LoadAsset<TextData>("a") : Game.Finish(Package.LoadAssetAsync<TextData>("a"));
         using var film = synchronous ? Package.LoadRawFile("intro") : Game.Finish(Package.LoadRawFileAsync("intro"));
@@ -77,7 +77,7 @@ public sealed class DamagedCacheTests : PackageWorld
     public void Damaged_saved_manifest_gives_way_to_the_builtin_one(string damage)
     {
         Publisher.BuildIn(Game.Folder["App"], Name, "0.9", ("A/a.txt", "shipped"));
-        Relaunch(() => Damage(Path.Combine(CacheFolder, "last-good.manifest"), damage));
+        Relaunch(() => Spoil(Path.Combine(CacheFolder, "last-good.manifest"), damage));
 
         Assert.Equal(("0.9", "shipped"), (Package.Version, Text("a")));
         UpdateManifest();
@@ -112,7 +112,7 @@ public sealed class DamagedCacheTests : PackageWorld
         Assert.Equal(("1", "one"), (Package.Version, Text("a")));
     }
 
-    private static void Damage(string path, string damage)
+    private static void Spoil(string path, string damage)
     {
         if (damage == "altered")
             FlipByte(path);

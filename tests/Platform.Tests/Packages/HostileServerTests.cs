@@ -91,7 +91,7 @@ public sealed class HostileServerTests : PackageWorld
         Assert.False(downloader.IsDone);
 
         var before = Clock.RealTime;
-        Game.StepUntil(() => downloader.IsDone, seconds: 0.001f);
+        Game.StepUntil(() => downloader.IsDone, seconds: 0.01f);
         Assert.Contains("timed out", downloader.Error);
         Assert.True(Clock.RealTime - before > 0.99);
     }
