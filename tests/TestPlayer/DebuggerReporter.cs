@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Vorlan.Tests;
 
-/// <summary>Shows the debugger, logs a little, and prints the overlay's controls and the clipboard whenever they change.</summary>
+/// <summary>Shows the debugger, logs a little, and prints the overlay's controls and the clipboard when they change.</summary>
 [ExecutionOrder(1000)]
 public sealed class DebuggerReporter : Component
 {
@@ -24,7 +24,8 @@ public sealed class DebuggerReporter : Component
     // Straight to the terminal: a line in the engine's console would change what it reports.
     protected override void OnGui()
     {
-        var controls = GuiScreen.Controls.Select(control => new { control.Text, control.Area.Center.X, control.Area.Center.Y, control.IsOn });
+        var controls = GuiScreen.Controls
+            .Select(control => new { control.Text, control.Area.Center.X, control.Area.Center.Y, control.IsOn });
         var (x, y, width, height) = GuiScreen.Window;
         var report = JsonSerializer.Serialize(new { Controls = controls, Area = new[] { x, y, width, height }, Input.Clipboard });
         if (report != _printed)

@@ -14,7 +14,8 @@ public sealed class DebuggerOverlayTests : IDisposable
     public DebuggerOverlayTests()
     {
         var scene = new TestScene().WithDebugger().With<RootModule>(new { frameRate = 30 });
-        _app.Folder.Write("App/Scenes/Main.json", scene.WithObject("""{ "components": [{ "type": "DebuggerReporter" }] }""").ToJson());
+        _app.Folder.Write("App/Scenes/Main.json",
+            scene.WithObject("""{ "components": [{ "type": "DebuggerReporter" }] }""").ToJson());
         _app.Folder.Write("App/Resources/VorlanEngineGlobalSettings.json", """{ "type": "VorlanEngineSettings" }""");
         _player = _app.Play(_screen);
     }
@@ -64,7 +65,8 @@ public sealed class DebuggerOverlayTests : IDisposable
         var again = WaitFor(shown => shown.Has("Clear All"));
         Assert.Equal(layout, again.Rect);
         Assert.False(again.Find("Warning (1)").IsOn);
-        _screen.WaitFor(picture => picture.Shows(new(layout.X + 20, layout.Max.Y - 10), Color.Parse("#2f3748"))).Keep("debugger-relaunched");
+        _screen.WaitFor(picture => picture.Shows(new(layout.X + 20, layout.Max.Y - 10), Color.Parse("#2f3748")))
+            .Keep("debugger-relaunched");
     }
 
     [Fact]
@@ -109,7 +111,8 @@ public sealed class DebuggerOverlayTests : IDisposable
         var waited = Stopwatch.StartNew();
         while (_shown is null || !isShown(_shown))
         {
-            Assert.True(waited.Elapsed < ChildProcess.Patience, $"The overlay still shows {JsonSerializer.Serialize(_shown?.Controls)}");
+            Assert.True(waited.Elapsed < ChildProcess.Patience,
+                $"The overlay still shows {JsonSerializer.Serialize(_shown?.Controls)}");
             _shown = JsonSerializer.Deserialize<Overlay>(_player.WaitForLine("overlay {")["overlay ".Length..]);
         }
 
@@ -124,7 +127,8 @@ public sealed class DebuggerOverlayTests : IDisposable
         var from = 0;
         foreach (var name in path.Split('/'))
         {
-            int IndexIn(Overlay shown) => Array.FindIndex(shown.Controls, Math.Min(from, shown.Controls.Length), tab => tab.Text == name);
+            int IndexIn(Overlay shown) =>
+                Array.FindIndex(shown.Controls, Math.Min(from, shown.Controls.Length), tab => tab.Text == name);
 
             var index = IndexIn(WaitFor(shown => IndexIn(shown) >= 0));
             if (WaitFor(_ => true).Controls[index] is { IsOn: false } tab)

@@ -10,7 +10,8 @@ public class RichTextTests
         const string text = "a<b>b<COLOR=red>c<i><color=#00ff0080>d</color>e</i></color></b>f";
         const TextEmphasis both = TextEmphasis.Bold | TextEmphasis.Italic;
 
-        var runs = new RichText().Read(text).ToArray().Select(run => (text.Substring(run.Start, run.Length), run.Emphasis, $"{run.Color}"));
+        var runs = new RichText().Read(text).ToArray()
+            .Select(run => (text.Substring(run.Start, run.Length), run.Emphasis, $"{run.Color}"));
 
         Assert.Equal(
             [
@@ -30,7 +31,8 @@ public class RichTextTests
     [InlineData("<color=#12345>short</color>", null)]
     [InlineData("<color=nosuch>name</color>", null)]
     [InlineData("<size=9>unknown</size><", null)]
-    public void Only_well_formed_pairs_are_stripped(string text, string? shown) => Assert.Equal(shown ?? text, RichText.Strip(text));
+    public void Only_well_formed_pairs_are_stripped(string text, string? shown) =>
+        Assert.Equal(shown ?? text, RichText.Strip(text));
 
     [Fact]
     public void No_jumble_of_tags_loses_a_letter()

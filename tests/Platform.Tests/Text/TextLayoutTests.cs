@@ -69,7 +69,8 @@ public sealed class TextLayoutTests : IDisposable
     [InlineData(20)]
     public void Each_glyph_is_drawn_texel_for_pixel_and_upright(float scale)
     {
-        _layout.Arrange("<color=#ff000080>L</color>", Plain with { Color = Color.White with { A = 0.5f } }, new(3.3f, 7.7f, 100, 50));
+        _layout.Arrange("<color=#ff000080>L</color>",
+            Plain with { Color = Color.White with { A = 0.5f } }, new(3.3f, 7.7f, 100, 50));
 
         var quad = Assert.Single(_layout.BuildQuads(scale).ToArray());
 
@@ -79,7 +80,8 @@ public sealed class TextLayoutTests : IDisposable
         Assert.Equal(0, (texels.Size - quad.Area.Size * scale).Length(), 0.01f);
         Assert.Equal(0, (corner - Vector2.Round(corner)).Length(), 0.01f);
         var ink = Enumerable.Range((int)texels.Y, (int)texels.Height)
-            .Select(y => atlas.Pixels.Slice(y * atlas.Width + (int)texels.X, (int)texels.Width).ToArray().Sum(pixel => pixel >> 24)).ToList();
+            .Select(y => atlas.Pixels.Slice(y * atlas.Width + (int)texels.X, (int)texels.Width).ToArray()
+            .Sum(pixel => pixel >> 24)).ToList();
         Assert.InRange(ink.IndexOf(ink.Max()), 1, ink.Count / 3);
     }
 

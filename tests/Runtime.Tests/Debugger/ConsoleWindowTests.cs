@@ -4,7 +4,8 @@ public sealed class ConsoleWindowTests() : DebuggerTest(new { consoleWindow = ne
 {
     private readonly List<DebuggerModule.LogNode> _logs = [];
 
-    private static GuiScreen.Control Entry(string message) => GuiScreen.Controls.Single(control => control.Text.EndsWith($"] {message}"));
+    private static GuiScreen.Control Entry(string message) =>
+        GuiScreen.Controls.Single(control => control.Text.EndsWith($"] {message}"));
 
     [Fact]
     public void The_latest_entries_are_kept_in_pooled_records_while_the_overlay_is_inactive()
@@ -15,7 +16,8 @@ public sealed class ConsoleWindowTests() : DebuggerTest(new { consoleWindow = ne
         Debugger.GetRecentLogs(_logs);
         Assert.Equal(Enumerable.Range(460, 40).Select(line => $"{line}"), _logs.Select(log => log.LogMessage));
         Assert.All(_logs, log => Assert.Equal(EntryKind.Error, log.LogType));
-        Assert.Equal(41, MemoryPool.GetAllMemoryPoolInfos().Single(info => info.Type == typeof(DebuggerModule.LogNode)).AddMemoryCount);
+        Assert.Equal(41, MemoryPool.GetAllMemoryPoolInfos()
+            .Single(info => info.Type == typeof(DebuggerModule.LogNode)).AddMemoryCount);
 
         Debugger.GetRecentLogs(_logs, 2);
         Debugger.GetRecentLogs(_logs, 0);

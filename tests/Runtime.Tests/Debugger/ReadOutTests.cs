@@ -16,8 +16,10 @@ public sealed class ReadOutTests : DebuggerTest
         Assert.Equal(31, paths.Count);
         Assert.Empty(Game.Failures);
 
-        static IEnumerable<string> PathsBelow(IDebuggerWindowGroup group, string prefix) => group.GetDebuggerWindowNames().SelectMany(
-            name => group.GetDebuggerWindow(name) is IDebuggerWindowGroup inner ? PathsBelow(inner, $"{prefix}{name}/") : [prefix + name]);
+        static IEnumerable<string> PathsBelow(IDebuggerWindowGroup group, string prefix) =>
+            group.GetDebuggerWindowNames().SelectMany(name => group.GetDebuggerWindow(name) is IDebuggerWindowGroup inner
+                ? PathsBelow(inner, $"{prefix}{name}/")
+                : [prefix + name]);
     }
 
     [Theory]
@@ -71,7 +73,8 @@ public sealed class ReadOutTests : DebuggerTest
         Click("Take Sample for Texture");
 
         var count = EngineObject.Live.OfType<Texture>().Count();
-        Assert.Matches($@"^{count} Textures \(.*, while 1 Textures \(8\.00 MB\) might be duplicated\.$", ValueOf("Take Sample for Texture"));
+        Assert.Matches($@"^{count} Textures \(.*, while 1 Textures \(8\.00 MB\) might be duplicated\.$",
+            ValueOf("Take Sample for Texture"));
         var rows = GuiScreen.Controls.SkipWhile(control => control.Text != "Texture Name").Chunk(3).Skip(1).ToList();
         Assert.Equal(300, rows.Count);
         Assert.Equal(["sea", "sky", "<color=yellow>sky</color>"], rows.Take(3).Select(row => row[0].Markup));

@@ -2,6 +2,8 @@ namespace Vorlan.Tests;
 
 public sealed class SettingsWindowTests : DebuggerTest
 {
+    private static (Rect, Rect, float) Layout => (Debugger.IconRect, Debugger.WindowRect, Debugger.WindowScale);
+
     [Fact]
     public void The_layout_is_stored_while_the_settings_are_selected_and_is_back_after_a_relaunch()
     {
@@ -13,11 +15,11 @@ public sealed class SettingsWindowTests : DebuggerTest
         Open("Other/Settings");
         Click("1.0x");
         Game.Relaunch();
-        Assert.Equal((new Rect(1, 2, 60, 60), new Rect(20, 30, 300, 500), 1f), (Debugger.IconRect, Debugger.WindowRect, Debugger.WindowScale));
+        Assert.Equal((new Rect(1, 2, 60, 60), new Rect(20, 30, 300, 500), 1f), Layout);
 
         Open("Other/Settings");
         Click("Reset Layout");
-        Assert.Equal((new Rect(800, 10, 60, 60), new Rect(10, 10, 540 - 20, 480), 1.5f), (Debugger.IconRect, Debugger.WindowRect, Debugger.WindowScale));
+        Assert.Equal((new Rect(800, 10, 60, 60), new Rect(10, 10, 540 - 20, 480), 1.5f), Layout);
     }
 
     [Fact]

@@ -30,7 +30,8 @@ public sealed class WindowTreeTests() : DebuggerTest(new { activeWindow = "Alway
         Assert.False(Debugger.UnregisterDebuggerWindow("Game/Tools"));
         Assert.True(Debugger.UnregisterDebuggerWindow("Game"));
         Assert.Null(Debugger.GetDebuggerWindow("Game/Cheats/Coins"));
-        Assert.Equal(["init Game/Cheats/Coins 2", "init Game/Tools/ 0", "shutdown Game/Cheats/Coins", "shutdown Game/Tools/"], _calls);
+        Assert.Equal(
+            ["init Game/Cheats/Coins 2", "init Game/Tools/ 0", "shutdown Game/Cheats/Coins", "shutdown Game/Tools/"], _calls);
     }
 
     [Fact]

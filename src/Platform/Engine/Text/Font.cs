@@ -63,7 +63,9 @@ public sealed class Font : EngineObject
     {
         if (rune.Value == '\t')
             return new(null, 0, GlyphOf(new(' '), emphasis).Advance * SpacesInTab);
-        if (Rune.IsControl(rune) || Rune.GetUnicodeCategory(rune) == UnicodeCategory.Format || rune.Value is >= 0xfe00 and <= 0xfe0f)
+
+        var isVariationSelector = rune.Value is >= 0xfe00 and <= 0xfe0f;
+        if (Rune.IsControl(rune) || isVariationSelector || Rune.GetUnicodeCategory(rune) == UnicodeCategory.Format)
             return default;
 
         var glyph = FaceFor(rune, emphasis).GlyphOf(rune);
@@ -80,7 +82,8 @@ public sealed class Font : EngineObject
         if (!_faces.Exists(face => face.Emphasis == emphasis))
         {
             var named = _families.Select(family => installed.MatchFamily(family, style)).OfType<SKTypeface>();
-            _faces.AddRange(named.DefaultIfEmpty(SKTypeface.FromFamilyName(null, style)).Select(face => new FontFace(face, emphasis)));
+            foreach (var face in named.DefaultIfEmpty(SKTypeface.FromFamilyName(null, style)))
+                _faces.Add(new(face, emphasis));
         }
 
         if (_faces.Find(face => face.Emphasis == emphasis && face.Has(rune)) is { } known)

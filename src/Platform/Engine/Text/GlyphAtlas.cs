@@ -24,7 +24,7 @@ internal sealed class GlyphAtlas(string name, Action wasReset)
 
     public bool IsLargest => Texture.Width == LargestSide;
 
-    /// <summary>Starts again on an empty texture. The old one is not written over, as this frame may have drawn with it.</summary>
+    /// <summary>Starts again on an empty texture. The old one stays as it is: this frame may have drawn with it.</summary>
     public void Reset()
     {
         Texture.Destroy();
@@ -54,7 +54,7 @@ internal sealed class GlyphAtlas(string name, Action wasReset)
             return default(Picture);
 
         // The clear border keeps neighbours out when the picture is filtered.
-        var bounds = SKRectI.Ceiling(new SKRect(ink.Left - 1, ink.Top - 1, ink.Right + shift + 1, ink.Bottom + 1), outwards: true);
+        var bounds = SKRectI.Ceiling(new(ink.Left - 1, ink.Top - 1, ink.Right + shift + 1, ink.Bottom + 1), outwards: true);
         var (width, height) = (bounds.Width, bounds.Height);
         if (Reserve(width, height) is not var (x, y))
             return null;

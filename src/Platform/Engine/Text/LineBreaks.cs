@@ -26,7 +26,8 @@ internal static class LineBreaks
     {
         if (IsSpace(after) || IsMark(after) || IsIn(NeverFirst, after) || IsIn(NeverLast, before))
             return false;
-        return IsSpace(before) || IsWide(before) || IsWide(after) || (before.Value is '-' or '/' or '—' or '…' && Rune.IsLetter(after));
+        return IsSpace(before) || IsWide(before) || IsWide(after)
+            || (before.Value is '-' or '/' or '—' or '…' && Rune.IsLetter(after));
     }
 
     private static bool IsIn(SearchValues<char> set, Rune rune) => rune.IsBmp && set.Contains((char)rune.Value);

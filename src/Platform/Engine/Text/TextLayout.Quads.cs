@@ -16,15 +16,17 @@ public sealed partial class TextLayout
     public Texture? Atlas { get; private set; }
 
     /// <summary>True when the font has replaced its atlas since the quads were built: build them again.</summary>
-    public bool IsStale => Atlas is null || Atlas != _font?.Atlas;
+    public bool IsStale => !Atlas.IsAlive() || Atlas != _font?.Atlas;
 
     /// <summary>Rasterises the arranged text, crisp when drawn at this scale with the origin on a whole pixel.</summary>
     /// <param name="pixelsPerUnit">How many pixels of the screen one unit of the box covers.</param>
     /// <param name="visible">When given, lines wholly above or below it are left out.</param>
     public ReadOnlySpan<GlyphQuad> BuildQuads(float pixelsPerUnit = 1, Rect? visible = null)
     {
-        var font = _font ?? throw new InvalidOperationException("Arrange a text before building its quads.");
-        var atlas = font.Glyphs;
+        if (!_font.IsAlive())
+            throw new InvalidOperationException("Arrange a text, in a font that is alive, before building its quads.");
+
+        var atlas = _font.Glyphs;
         var pixelSize = Math.Min(_style.Size * pixelsPerUnit, GlyphAtlas.LargestSize);
         _quads.Clear();
         for (var hadAllTheRoom = false; pixelSize >= 1 && !TryBuildQuads(atlas, pixelSize, visible);)
@@ -65,8 +67,9 @@ public sealed partial class TextLayout
                     return false;
 
                 var (x, y, width, height) = picture.Bounds;
-                if (width > 0)
-                    _quads.Add(new(new((pixel + x) / scale, (baseline + y) / scale, width / scale, height / scale), picture.Uv, cell.Color));
+                var place = new Rect((pixel + x) / scale, (baseline + y) / scale, width / scale, height / scale);
+                if (!place.IsEmpty)
+                    _quads.Add(new(place, picture.Uv, cell.Color));
             }
         }
 

@@ -107,7 +107,7 @@ public sealed partial class TextLayout
         return new(start, index, Math.Max(inked, Math.Min(pen, width)), IsWrapped: false);
     }
 
-    /// <summary>One shown character. <c>Index</c> is its place in the text, <c>X</c> its distance from its line's start.</summary>
+    /// <summary>One shown character, with its index in the text and its distance from its line's start.</summary>
     private record struct Cell(int Index, Rune Rune, Glyph Glyph, Color Color, float Advance, float X = 0);
 
     /// <summary>The cells from <c>Start</c> up to <c>End</c>, without the line feed that may follow them.</summary>

@@ -48,7 +48,7 @@ public static partial class Gui
     /// <summary>Children side by side, continuing on further lines in too little room.</summary>
     public static GuiGroup Flow() => new(Current, Current.Add(GuiKind.Flow));
 
-    /// <summary>A column scrolled by wheel, by its bar or by dragging. Without a height it takes what the window has left.</summary>
+    /// <summary>A column scrolled by wheel, bar or dragging. Without a height it takes what the window has left.</summary>
     /// <param name="position">How far it is scrolled down. Any position past the end shows the end.</param>
     public static GuiGroup ScrollView(ref float position, float height = 0)
     {

@@ -27,7 +27,7 @@ internal sealed class GuiLayout(TextLayout text)
         return Measure(root, width);
     }
 
-    /// <summary>Puts a measured node in its place, and hands the height that it has to spare to the children that stretch.</summary>
+    /// <summary>Puts a measured node in its place, and hands its spare height to the children that stretch.</summary>
     public static void Place(GuiNode node, Vector2 corner, float spare)
     {
         node.Area = new(corner.X, corner.Y, node.Area.Width, node.Area.Height + spare);
@@ -147,7 +147,8 @@ internal sealed class GuiLayout(TextLayout text)
             for (; start < end; start++)
             {
                 var child = children[start];
-                height = Math.Max(height, MeasureAt(child, x, y, child.Area.Width + (child.Wanted.X > 0 ? 0 : (width - used) / open)));
+                var share = child.Wanted.X > 0 ? 0 : (width - used) / open;
+                height = Math.Max(height, MeasureAt(child, x, y, child.Area.Width + share));
                 x += child.Area.Width + Gap;
             }
 

@@ -76,7 +76,8 @@ internal sealed class GuiPainter
                 return;
 
             var padding = GuiLayout.PaddingOf(node.Kind);
-            var area = Rect.Between(node.Area.Min + new Vector2(padding.X, padding.Y), node.Area.Max - new Vector2(padding.Z, padding.W));
+            var area = Rect.Between(
+                node.Area.Min + new Vector2(padding.X, padding.Y), node.Area.Max - new Vector2(padding.Z, padding.W));
             var alignment = node.Kind is GuiKind.Button or GuiKind.Tab ? TextAlignment.Center : TextAlignment.Left;
             Write(node.Text, Skin.TextStyle with { Size = node.TextSize, Alignment = alignment }, area, visible);
         }

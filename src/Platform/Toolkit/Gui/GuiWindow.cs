@@ -48,7 +48,7 @@ internal sealed class GuiWindow
 
     public float LastScrollEnd(GuiNode view) => _scrollEnds.GetValueOrDefault(view.Id, float.MaxValue);
 
-    /// <summary>Lays the tree out in the rectangle, brought onto the screen, and gives the size that the content asks for.</summary>
+    /// <summary>Lays the tree out in the rectangle, brought onto the screen, and gives the size that it wants.</summary>
     public Vector2 End(Rect rect, GuiLayout layout, TextStyle style)
     {
         var screen = Display.Size / Scale;

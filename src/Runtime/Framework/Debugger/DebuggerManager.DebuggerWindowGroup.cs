@@ -73,8 +73,8 @@ internal sealed partial class DebuggerManager
             if (rest is null)
                 return;
 
-            var group = GroupNamed(name)
-                ?? throw new VorlanFrameworkException("Debugger window has been registered, can not create debugger window group.");
+            var group = GroupNamed(name) ?? throw new VorlanFrameworkException(
+                "Debugger window has been registered, can not create debugger window group.");
             group.RegisterDebuggerWindow(rest, debuggerWindow);
         }
 
@@ -96,7 +96,9 @@ internal sealed partial class DebuggerManager
 
         /// <summary>A slash that ends the path belongs to the name, and then there is no rest.</summary>
         private static (string Name, string? Below) Split(string path) =>
-            path.IndexOf('/') is >= 0 and var slash && slash < path.Length - 1 ? (path[..slash], path[(slash + 1)..]) : (path, null);
+            path.IndexOf('/') is >= 0 and var slash && slash < path.Length - 1
+                ? (path[..slash], path[(slash + 1)..])
+                : (path, null);
 
         private DebuggerWindowGroup? GroupNamed(string name) => m_DebuggerWindows.GetValueOrDefault(name) as DebuggerWindowGroup;
 

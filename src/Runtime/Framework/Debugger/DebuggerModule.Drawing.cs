@@ -25,12 +25,10 @@ public sealed partial class DebuggerModule
         (Gui.Skin, Gui.Scale) = (_guiSkin, WindowScale);
         try
         {
-            // The settings page changes the rectangle from inside the window, and its change must not be written over.
-            var before = WindowRect;
-            if (!_showFullWindow)
+            if (_showFullWindow)
+                ShowWindow();
+            else
                 IconRect = Gui.Window(0, IconRect, _drawIcon ??= DrawDebuggerWindowIcon, "<b>DEBUGGER</b>");
-            else if (Gui.Window(0, before, _drawWindow ??= DrawWindow, "<b>VORLANENGINE DEBUGGER</b>") is var after && WindowRect == before)
-                WindowRect = after;
         }
         finally
         {
@@ -41,6 +39,16 @@ public sealed partial class DebuggerModule
     private static string Bold(string text) => $"<b>{text}</b>";
 
     private static string Tinted(Color color, string text) => $"<color={color}>{text}</color>";
+
+    private void ShowWindow()
+    {
+        var before = WindowRect;
+        var after = Gui.Window(0, before, _drawWindow ??= DrawWindow, "<b>VORLANENGINE DEBUGGER</b>");
+
+        // The settings page changes the rectangle from inside the window, and its change must not be written over.
+        if (WindowRect == before)
+            WindowRect = after;
+    }
 
     private void DrawDebuggerWindowIcon()
     {
@@ -75,7 +83,8 @@ public sealed partial class DebuggerModule
 
         // An index that an unregistered window left behind is shown as no tab; it must not pass for a pick of "Close".
         var shown = group.SelectedWindow is null ? -1 : group.SelectedIndex;
-        var picked = Gui.Toolbar(shown, labels.AsSpan(0, group == Manager.DebuggerWindowRoot ? names.Length + 1 : names.Length), ButtonHeight);
+        var tabs = group == Manager.DebuggerWindowRoot ? labels : labels.AsSpan(..^1);
+        var picked = Gui.Toolbar(shown, tabs, ButtonHeight);
         if (picked >= group.DebuggerWindowCount)
         {
             _showFullWindow = false;

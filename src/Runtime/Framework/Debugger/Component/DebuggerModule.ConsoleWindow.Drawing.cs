@@ -27,9 +27,8 @@ public sealed partial class DebuggerModule
         };
 
         /// <summary>The entry's line in the list, as rich text.</summary>
-        public string GetLogString(LogNode logNode) => Tinted(
-            GetLogStringColor(logNode.LogType),
-            Utility.Text.Format("[{0:HH:mm:ss.fff}][{1}] {2}", logNode.LogTime.ToLocalTime(), logNode.LogFrameCount, logNode.LogMessage));
+        public string GetLogString(LogNode logNode) => Tinted(GetLogStringColor(logNode.LogType), Utility.Text.Format(
+            "[{0:HH:mm:ss.fff}][{1}] {2}", logNode.LogTime.ToLocalTime(), logNode.LogFrameCount, logNode.LogMessage));
 
         private bool IsListed(EntryKind logType) => logType switch
         {
@@ -64,7 +63,9 @@ public sealed partial class DebuggerModule
             _selectedNode = null;
             foreach (var node in _logNodes)
             {
-                if (IsListed(node.LogType) && Gui.Toggle(node == previous, GetLogString(node)) && (_selectedNode is null || node != previous))
+                // An entry that was just clicked wins over the one that is still on, whichever comes first.
+                var isOn = IsListed(node.LogType) && Gui.Toggle(node == previous, GetLogString(node));
+                if (isOn && (_selectedNode is null || node != previous))
                     _selectedNode = node;
             }
 

@@ -16,7 +16,7 @@ public sealed partial class DebuggerModule
             ("Multi Threaded", false),
             ("Rendering Threading Mode", "Main thread"),
             ("HRD Display Support Flags", Display.Monitor is { IsHdr: true } ? "Supported" : "None"),
-            ("Shader Level", ShaderLevel is { } level ? Utility.Text.Format("Shader Model {0}.{1}", level / 10, level % 10) : Unavailable),
+            ("Shader Level", ShaderLevel),
             ("Global Maximum LOD", Unavailable),
             ("Global Render Pipeline", Unavailable),
             ("Min OpenGLES Version", Unavailable),
@@ -84,10 +84,12 @@ public sealed partial class DebuggerModule
         private static bool HasBasics => Gpu is not null;
 
         /// <summary>From 3.3 on, the shading language has the version of OpenGL itself.</summary>
-        private static int? ShaderLevel => Gpu?.ApiVersion is { } version ? version.Major * 10 + version.Minor : null;
+        private static string? ShaderLevel =>
+            Gpu?.ApiVersion is { } version ? Utility.Text.Format("Shader Model {0}.{1}", version.Major, version.Minor) : null;
 
         private static bool Has(string extension) => Gpu is { } gpu && gpu.Extensions.Contains("GL_" + extension);
 
-        private static int? Limit(GpuLimit limit) => Gpu is { } gpu && gpu.Limits.TryGetValue(limit, out var value) ? value : null;
+        private static int? Limit(GpuLimit limit) =>
+            Gpu is { } gpu && gpu.Limits.TryGetValue(limit, out var value) ? value : null;
     }
 }

@@ -2,7 +2,7 @@ namespace VorlanEngine;
 
 public sealed partial class DebuggerModule
 {
-    /// <summary>One entry of the console. It is pooled: once the console has trimmed it, it may come back as another entry.</summary>
+    /// <summary>One entry of the console. It is pooled: once trimmed, it may come back as another entry.</summary>
     public sealed class LogNode : IMemory
     {
         /// <summary>In UTC.</summary>

@@ -2,7 +2,7 @@ namespace VorlanEngine;
 
 public sealed partial class DebuggerModule
 {
-    /// <summary>The live engine objects of one class, listed when the user asks, with those that look like copies marked.</summary>
+    /// <summary>The live engine objects of one class, listed when the user asks, with likely copies marked.</summary>
     private sealed class RuntimeMemoryInformationWindow(string className, Func<EngineObject, bool> isOfClass)
         : ScrollableDebuggerWindowBase
     {

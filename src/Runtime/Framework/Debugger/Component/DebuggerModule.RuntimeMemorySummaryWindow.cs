@@ -22,7 +22,8 @@ public sealed partial class DebuggerModule
             }
 
             Gui.Label(Utility.Text.Format("<b>{0} Objects ({1}) obtained at {2:yyyy-MM-dd HH:mm:ss}.</b>",
-                _records.Sum(record => record.Count), GetByteLengthString(_records.Sum(record => record.Size)), time.ToLocalTime()));
+                _records.Sum(record => record.Count), GetByteLengthString(_records.Sum(record => record.Size)),
+                time.ToLocalTime()));
             DrawCells("<b>Type</b>", CellWidth, "<b>Count</b>", "<b>Size</b>");
             foreach (var (name, count, size) in _records)
                 DrawCells(name, CellWidth, count, GetByteLengthString(size));
@@ -34,7 +35,8 @@ public sealed partial class DebuggerModule
             _records =
             [
                 .. EngineObject.Live
-                    .GroupBy(live => live.GetType().Name, (name, all) => new Record(name, all.Count(), all.Sum(live => live.MemorySize)))
+                    .GroupBy(live => live.GetType().Name)
+                    .Select(all => new Record(all.Key, all.Count(), all.Sum(live => live.MemorySize)))
                     .OrderByDescending(record => record.Size).ThenBy(record => record.Count).ThenBy(record => record.Name),
             ];
         }

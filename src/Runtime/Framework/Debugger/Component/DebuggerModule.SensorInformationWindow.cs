@@ -2,7 +2,7 @@ namespace VorlanEngine;
 
 public sealed partial class DebuggerModule
 {
-    /// <summary>The readings of a sensor, shown while it is switched on. A desktop has no sensors for the switch to wake.</summary>
+    /// <summary>The readings of a sensor, shown while it is switched on. A desktop has none for the switch to wake.</summary>
     private abstract class SensorInformationWindow(string title) : InformationWindow(title)
     {
         private bool _enabled;
