@@ -17,8 +17,10 @@ public static class PackageBenchmarks
 
         var times = Measure.CompareTimed(Download, DownloadWithTools, rounds: 7);
 
-        Report.Ratio("1,000 bundles of 256 KiB checked and cached, against curl --parallel then openssl dgst", times, atMost: 1.5);
-        Report.Figure("longest frame meanwhile, median of the rounds", longestFrames.Order().ElementAt(3) * 1000, "ms", atMost: 16.7);
+        Report.Ratio(
+            "1,000 bundles of 256 KiB checked and cached, against curl --parallel then openssl dgst", times, atMost: 1.5);
+        Report.Figure(
+            "longest frame meanwhile, median of the rounds", longestFrames.Order().ElementAt(3) * 1000, "ms", atMost: 16.7);
 
         double Download()
         {
@@ -39,7 +41,8 @@ public static class PackageBenchmarks
             return Measure.Seconds(() =>
             {
                 Run(folder, "curl", [
-                    "--silent", "--fail", "--no-progress-meter", "--parallel", "--parallel-immediate", "--parallel-max", $"{Concurrency}",
+                    "--silent", "--fail", "--no-progress-meter", "--parallel", "--parallel-immediate",
+                    "--parallel-max", $"{Concurrency}",
                     "--remote-name-all", .. files.Select(file => $"{nginx.Url}/{Name}/{file}")]);
                 Run(folder, "openssl", ["dgst", "-sha256", "-out", "hashes.txt", .. files]);
             });
@@ -66,7 +69,8 @@ public static class PackageBenchmarks
         Play(package.CreateDownloader(Concurrency, retries: 0).Begin(), Frame);
         Play(package.LoadRawFileAsync("film"), Frame);
 
-        Report.Figure("memory added by downloading and loading a raw file of 1 GiB", (peak - before) / 1048576.0, "MiB", atMost: 64);
+        Report.Figure(
+            "memory added by downloading and loading a raw file of 1 GiB", (peak - before) / 1048576.0, "MiB", atMost: 64);
 
         void Frame()
         {
@@ -89,7 +93,8 @@ public static class PackageBenchmarks
         var (small, large) = (AssetPackages.Get("Small"), AssetPackages.Create("Large"));
         game.Finish(large.InitializeAsync(PackageOptions.Offline()));
         var locations = Enumerable.Range(0, 100).Select(i => $"asset{i * 100}").ToArray();
-        var lookups = Measure.Compare(() => Array.TrueForAll(locations, large.HasLocation), () => Array.TrueForAll(locations, small.HasLocation));
+        var lookups = Measure.Compare(
+            () => Array.TrueForAll(locations, large.HasLocation), () => Array.TrueForAll(locations, small.HasLocation));
         Report.Ratio("100 look-ups among 100,000 assets, against among 10,000", lookups, atMost: 1.5);
 
         static (string, object) Asset(int index) => ($"Folder{index / 100}/asset{index}.txt", "");
@@ -97,7 +102,8 @@ public static class PackageBenchmarks
         double SecondsToStart(string name)
         {
             game.Relaunch(GC.Collect);
-            return Measure.Seconds(() => Play(AssetPackages.Create(name).InitializeAsync(PackageOptions.Offline()), () => game.Step(0)));
+            return Measure.Seconds(
+                () => Play(AssetPackages.Create(name).InitializeAsync(PackageOptions.Offline()), () => game.Step(0)));
         }
     }
 

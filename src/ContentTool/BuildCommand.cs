@@ -6,10 +6,21 @@ internal static class BuildCommand
 {
     public static Command Create()
     {
-        var source = new Argument<DirectoryInfo>("SOURCE") { Description = "The assets. Each top-level folder makes one bundle." };
-        var output = new Argument<DirectoryInfo>("OUT") { Description = "The package's folder on the server. Earlier versions stay." };
+        var source = new Argument<DirectoryInfo>("SOURCE")
+        {
+            Description = "The assets. Each top-level folder makes one bundle.",
+        };
+        var output = new Argument<DirectoryInfo>("OUT")
+        {
+            Description = "The package's folder on the server. Earlier versions stay.",
+        };
         var package = new Option<string>("--package") { Required = true, HelpName = "NAME", Description = "The package's name." };
-        var version = new Option<string>("--version") { Required = true, HelpName = "V", Description = "The version to publish." };
+        var version = new Option<string>("--version")
+        {
+            Required = true,
+            HelpName = "V",
+            Description = "The version to publish.",
+        };
         var key = new Option<FileInfo>("--key") { Required = true, HelpName = "KEYFILE", Description = "The private key." };
         var command = new Command("build", "Build and sign one version of a package.") { source, output, package, version, key };
         command.SetAction(line =>
@@ -20,7 +31,8 @@ internal static class BuildCommand
                 Progress = (bundle, done, total) => Console.WriteLine($"[{done}/{total}] {bundle.Name} ({bundle.Size:N0} bytes)"),
             };
             var built = builder.Build(line.GetRequiredValue(source).FullName, line.GetRequiredValue(output).FullName);
-            Console.WriteLine($"Built {built.Package} {built.Version}: {built.Assets.Count} assets in {built.Bundles.Count} bundles.");
+            Console.WriteLine(
+                $"Built {built.Package} {built.Version}: {built.Assets.Count} assets in {built.Bundles.Count} bundles.");
         });
         return command;
     }

@@ -6,8 +6,12 @@ internal static class KeygenCommand
 {
     public static Command Create()
     {
-        var keyFile = new Argument<FileInfo>("KEYFILE") { Description = "Where the private key goes. Keep it out of the repository." };
-        var command = new Command("keygen", "Write a private key (PEM) and print its public key (PEM), for app.json.") { keyFile };
+        var keyFile = new Argument<FileInfo>("KEYFILE")
+        {
+            Description = "Where the private key goes. Keep it out of the repository.",
+        };
+        var command = new Command("keygen",
+            "Write a private key (PEM) and print its public key (PEM), for app.json.") { keyFile };
         command.SetAction(line => Run(line.GetRequiredValue(keyFile)));
         return command;
     }

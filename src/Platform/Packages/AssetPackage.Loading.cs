@@ -31,10 +31,13 @@ public sealed partial class AssetPackage
         Service.Start(new RawFileHandle(this, location) { Priority = priority });
 
     /// <param name="suspended">Stops short of building the scene, until the handle is resumed or activated.</param>
-    public SceneHandle LoadSceneAsync(string location, SceneMode mode = SceneMode.Single, bool suspended = false, int priority = 0) =>
+    public SceneHandle LoadSceneAsync(
+        string location, SceneMode mode = SceneMode.Single, bool suspended = false, int priority = 0) =>
         Service.Start(new SceneHandle(this, location, mode, suspended) { Priority = priority });
 
-    /// <summary>Destroys the assets that no handle holds, directly or through any chain of references, and frees their bundles.</summary>
+    /// <summary>
+    /// Destroys the assets that no handle holds, directly or through any chain of references, and frees their bundles.
+    /// </summary>
     public void UnloadUnusedAssets() => _store?.Sweep(Handles);
 
     /// <summary>Releases every handle, whoever holds it, and unloads everything. Loads under way end as failed.</summary>

@@ -14,7 +14,8 @@ public sealed partial class AssetPackage
         Find(location) is { } asset ? InfoOf(asset) : new(Name, location, "", [], NoSuchAsset(location));
 
     /// <summary>The assets that carry any of the tags.</summary>
-    public AssetInfo[] GetAssetInfos(params IReadOnlyCollection<string> tags) => [.. QueriedManifest?.Tagged(tags).Select(InfoOf) ?? []];
+    public AssetInfo[] GetAssetInfos(params IReadOnlyCollection<string> tags) =>
+        [.. QueriedManifest?.Tagged(tags).Select(InfoOf) ?? []];
 
     private PackageManifest? QueriedManifest => _store is null ? throw NotInitialized() : Manifest;
 

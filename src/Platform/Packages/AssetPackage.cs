@@ -15,7 +15,9 @@ public sealed partial class AssetPackage
     /// <summary>The status of the latest initialisation.</summary>
     public OperationStatus InitializationStatus => _initialization?.Status ?? OperationStatus.NotStarted;
 
-    /// <summary>The manifest in use. A package that has never been downloaded and has no built-in copy starts with none.</summary>
+    /// <summary>
+    /// The manifest in use. A package that has never been downloaded and has no built-in copy starts with none.
+    /// </summary>
     public PackageManifest? Manifest => Signed?.Content;
 
     /// <summary>Empty while there is no manifest.</summary>
@@ -51,7 +53,8 @@ public sealed partial class AssetPackage
         new(this, Manifest?.Bundles ?? [], maxConcurrent, new(retries, timeout));
 
     /// <summary>The same for the assets that carry any of the tags, and all that they refer to.</summary>
-    public PackageDownloader CreateDownloader(IReadOnlyCollection<string> tags, int maxConcurrent, int retries, int timeout = 60) =>
+    public PackageDownloader CreateDownloader(
+        IReadOnlyCollection<string> tags, int maxConcurrent, int retries, int timeout = 60) =>
         new(this, Manifest?.BundlesNeededBy(Manifest.Tagged(tags)) ?? [], maxConcurrent, new(retries, timeout));
 
     /// <summary>Deletes the cached bundles that neither the manifest in use nor the one for the next start names.</summary>

@@ -19,7 +19,9 @@ public static class AssetPackages
 
     private static PackageService Service => Engine.Service<PackageService>();
 
-    /// <summary>Sends messages to the logger in place of the console. Calling it again leaves packages and handles as they are.</summary>
+    /// <summary>
+    /// Sends messages to the logger in place of the console. Calling it again leaves packages and handles as they are.
+    /// </summary>
     public static void Initialize(IPackageLogger logger) => Service.Logger = logger;
 
     /// <summary>Adds a package, which is of use once <see cref="AssetPackage.InitializeAsync"/> has succeeded.</summary>

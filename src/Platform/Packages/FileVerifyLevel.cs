@@ -1,6 +1,8 @@
 namespace Vorlan.Platform;
 
-/// <summary>The least checking of cached files that a game asks for. Packages carry code, so they always meet the highest.</summary>
+/// <summary>
+/// The least checking of cached files that a game asks for. Packages carry code, so they always meet the highest.
+/// </summary>
 public enum FileVerifyLevel
 {
     /// <summary>The file exists.</summary>

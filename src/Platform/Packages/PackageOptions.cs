@@ -1,6 +1,8 @@
 namespace Vorlan.Platform;
 
-/// <summary>A package's play mode: where its files come from, and where they are kept. Files always keep their extensions.</summary>
+/// <summary>
+/// A package's play mode: where its files come from, and where they are kept. Files always keep their extensions.
+/// </summary>
 public sealed record PackageOptions
 {
     private const string RootFolder = "package";
@@ -24,7 +26,9 @@ public sealed record PackageOptions
 
     private string? SourceFolder { get; init; }
 
-    /// <summary>Builds the package from its sources when it starts: by default Content/(name) beside the application folder.</summary>
+    /// <summary>
+    /// Builds the package from its sources when it starts: by default Content/(name) beside the application folder.
+    /// </summary>
     public static PackageOptions Simulated(string? sourceFolder = null) => new(Mode.Simulated) { SourceFolder = sourceFolder };
 
     /// <summary>The built-in copy alone.</summary>
@@ -54,7 +58,9 @@ public sealed record PackageOptions
         };
     }
 
-    /// <summary>Signs with a key made for the occasion and gives its public half, so that simulation needs no way round the checks.</summary>
+    /// <summary>
+    /// Signs with a key made for the occasion and gives its public half, so that simulation needs no way round the checks.
+    /// </summary>
     private static string Simulate(string package, string sources, string output)
     {
         if (Directory.Exists(output))

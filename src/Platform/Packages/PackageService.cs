@@ -30,7 +30,9 @@ internal sealed class PackageService : EngineService
     /// <summary>Any thread may call it; the logger hears of it in the next frame.</summary>
     public void Warn(string message) => _warnings.Enqueue(message);
 
-    /// <summary>Runs a job on the pool. Its token is cancelled with <paramref name="cancel"/>, or when the engine stops.</summary>
+    /// <summary>
+    /// Runs a job on the pool. Its token is cancelled with <paramref name="cancel"/>, or when the engine stops.
+    /// </summary>
     public Task<T> RunOnPool<T>(Func<CancellationToken, Task<T>> job, CancellationToken cancel)
     {
         Interlocked.Increment(ref _jobCount);
@@ -48,7 +50,9 @@ internal sealed class PackageService : EngineService
         }, CancellationToken.None);
     }
 
-    /// <summary>Holds the frame until a pool job ends. No frame moves the clock meanwhile, so time-outs count the time waited.</summary>
+    /// <summary>
+    /// Holds the frame until a pool job ends. No frame moves the clock meanwhile, so time-outs count the time waited.
+    /// </summary>
     public void HoldFrameFor(Task job)
     {
         for (var since = Stopwatch.GetTimestamp(); Task.WaitAny([job], 100) < 0; since = Stopwatch.GetTimestamp())

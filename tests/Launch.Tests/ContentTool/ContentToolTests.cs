@@ -55,7 +55,8 @@ public sealed class ContentToolTests : IDisposable
         using var client = new HttpClient { BaseAddress = new(server.WaitForLine("Serving").Split(' ')[^1]) };
 
         using var head = await client.SendAsync(new(HttpMethod.Head, "Game/manifest-1.sig"));
-        using var part = await client.SendAsync(new(HttpMethod.Get, "Game/manifest-1.sig") { Headers = { Range = new(7, null) } });
+        using var part = await client.SendAsync(
+            new(HttpMethod.Get, "Game/manifest-1.sig") { Headers = { Range = new(7, null) } });
         using var outside = await client.GetAsync("Game/..%2F..%2Fprivate.pem");
 
         Assert.Equal(10, head.Content.Headers.ContentLength);
@@ -67,7 +68,8 @@ public sealed class ContentToolTests : IDisposable
     }
 
     /// <summary>"@name" stands for a path in the test's folder.</summary>
-    private IEnumerable<string> Arguments(params string[] words) => words.Select(word => word is ['@', .. var name] ? _folder[name] : word);
+    private IEnumerable<string> Arguments(params string[] words) =>
+        words.Select(word => word is ['@', .. var name] ? _folder[name] : word);
 
     private string Run(int exitCode, params string[] words)
     {

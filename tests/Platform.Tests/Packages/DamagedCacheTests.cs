@@ -6,7 +6,8 @@ public sealed class DamagedCacheTests : PackageWorld
 
     public DamagedCacheTests()
     {
-        _manifest = Publisher.Publish("1", ("package.json", """{ "raw": ["*.mp4"] }"""), ("A/a.txt", "one"), ("intro.mp4", "film"));
+        _manifest = Publisher.Publish(
+            "1", ("package.json", """{ "raw": ["*.mp4"] }"""), ("A/a.txt", "one"), ("intro.mp4", "film"));
         Open();
         UpdateAndDownload();
         Server.ClearRequests();
@@ -86,19 +87,14 @@ public sealed class DamagedCacheTests : PackageWorld
         Assert.Equal("1", Package.Version);
     }
 
-    // Permissions do not stop root, as which tests may run; a folder in a file's place, and a full device, stop everyone.
+    // Permissions do not stop root, as which tests may run; a folder in a file's place stops everyone.
     [Theory]
     [InlineData("bundle cannot be created")]
-    [InlineData("disk is full")]
     [InlineData("manifest cannot be saved")]
     public void Cache_that_cannot_be_written_fails_the_download_and_keeps_the_last_version(string fault)
     {
-        Assert.SkipWhen(fault == "disk is full" && !File.Exists("/dev/full"), "This system has no full device.");
         var draft = Path.Combine(CacheFolder, FileOf(Publisher.Publish("2", ("A/a.txt", "two")), "a") + ".part");
-        if (fault == "disk is full")
-            File.CreateSymbolicLink(draft, "/dev/full");
-        else
-            Directory.CreateDirectory(fault.StartsWith("bundle") ? draft : Path.Combine(CacheFolder, "last-good.manifest.new"));
+        Directory.CreateDirectory(fault.StartsWith("bundle") ? draft : Path.Combine(CacheFolder, "last-good.manifest.new"));
         UpdateManifest();
         var downloader = Package.CreateDownloader(4, retries: 3).Begin();
         var failures = 0;

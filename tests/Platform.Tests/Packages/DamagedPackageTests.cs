@@ -10,7 +10,8 @@ namespace Vorlan.Tests;
 /// </summary>
 public sealed class DamagedPackageTests : PackageWorld
 {
-    private static readonly string[] Values = ["null", "[]", "[null]", "{}", "-1", "9999999999", "\"\"", "\"A\"", "\"../x\"", "true"];
+    private static readonly string[] Values =
+        ["null", "[]", "[null]", "{}", "-1", "9999999999", "\"\"", "\"A\"", "\"../x\"", "true"];
 
     private readonly PackageManifest _manifest;
     private readonly string _json;
@@ -19,7 +20,8 @@ public sealed class DamagedPackageTests : PackageWorld
     {
         _manifest = Publisher.Publish(
             "1", ("package.json", """{ "tags": { "T": ["A"] }, "raw": ["*.mp4"] }"""),
-            ("A/a.json", """["@b", "some text, some text, some text"]"""), ("A/c.png", Noise(40)), ("B/b.txt", "b"), ("d.mp4", "d"));
+            ("A/a.json", """["@b", "some text, some text, some text"]"""), ("A/c.png", Noise(40)),
+            ("B/b.txt", "b"), ("d.mp4", "d"));
         _json = File.ReadAllText(Publisher.PathOf("manifest-1.json"));
         Open(PackageOptions.Web(TestPublisher.Remote(Server.Url)));
     }
@@ -57,7 +59,8 @@ public sealed class DamagedPackageTests : PackageWorld
             if (!Game.Finish(Package.UpdateManifestAsync("1")).Succeeded || !UseEverything())
                 refusals++;
 
-            Assert.True(Game.Entries.All(entry => entry.Kind != EntryKind.Exception), $"Run {run}: {Game.Entries.LastOrDefault()}");
+            Assert.True(
+                Game.Entries.All(entry => entry.Kind != EntryKind.Exception), $"Run {run}: {Game.Entries.LastOrDefault()}");
             Game.Entries.Clear();
             Server.ClearRequests();
         }

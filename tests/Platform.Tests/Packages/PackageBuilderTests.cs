@@ -42,7 +42,8 @@ public sealed class PackageBuilderTests : PackageWorld
     [InlineData("package.json", """{ "tag": {} }""", "'tag'")]
     public void Mistake_in_the_sources_is_named_and_publishes_nothing(string path, string content, string error)
     {
-        Assert.Contains(error, Assert.Throws<PackageException>(() => Publisher.Publish("1", ("A/a.txt", ""), (path, content))).Message);
+        Assert.Contains(error,
+            Assert.Throws<PackageException>(() => Publisher.Publish("1", ("A/a.txt", ""), (path, content))).Message);
         Assert.False(File.Exists(Publisher.PathOf("version.txt")));
     }
 
@@ -54,7 +55,8 @@ public sealed class PackageBuilderTests : PackageWorld
     {
         var reversal = new Reversal();
         Publisher.Encryption = reversal;
-        var manifest = Publisher.Publish("1", ("package.json", """{ "raw": ["*.mp4"] }"""), ("a.txt", "one"), ("intro.mp4", "film"));
+        var manifest = Publisher.Publish(
+            "1", ("package.json", """{ "raw": ["*.mp4"] }"""), ("a.txt", "one"), ("intro.mp4", "film"));
         Assert.Equal("mlif", File.ReadAllText(Publisher.PathOf(FileOf(manifest, "intro"))));
         var remote = TestPublisher.Remote(Server.Url);
         Open(decryption switch

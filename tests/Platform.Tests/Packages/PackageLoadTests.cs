@@ -6,7 +6,8 @@ public sealed class PackageLoadTests : PackageWorld
         { "name": "Coin", "components": [ { "type": "PackagedNotes", "notes": ["@note", "@shipped"] } ] }
         """;
 
-    private const string Level = """{ "objects": [ { "name": "Sign", "components": [ { "type": "PackagedNotes", "notes": ["@note"] } ] } ] }""";
+    private const string Level =
+        """{ "objects": [ { "name": "Sign", "components": [ { "type": "PackagedNotes", "notes": ["@note"] } ] } ] }""";
 
     public PackageLoadTests()
     {
@@ -34,7 +35,8 @@ public sealed class PackageLoadTests : PackageWorld
 
         coin.Dispose();
         Package.UnloadUnusedAssets();
-        Assert.Equal((false, false, true, 0), (template.IsAlive(), notes[0].IsAlive(), notes[1].IsAlive(), Package.LoadedBundleCount));
+        Assert.Equal((false, false, true, 0),
+            (template.IsAlive(), notes[0].IsAlive(), notes[1].IsAlive(), Package.LoadedBundleCount));
     }
 
     [Fact]

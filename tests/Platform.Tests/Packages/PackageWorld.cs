@@ -48,7 +48,8 @@ public abstract class PackageWorld : IDisposable
         File.WriteAllBytes(path, bytes);
     }
 
-    protected static string FileOf(PackageManifest manifest, string location) => manifest.BundleOf(manifest.Find(location)!).FileName;
+    protected static string FileOf(PackageManifest manifest, string location) =>
+        manifest.BundleOf(manifest.Find(location)!).FileName;
 
     protected static string Text(string location)
     {

@@ -35,7 +35,8 @@ public sealed class TestPublisher : IDisposable
         Build(Path.Combine(Root, package), package, version, files);
 
     /// <summary>Writes the built-in copy of a package into an application folder.</summary>
-    public PackageManifest BuildIn(string appFolder, string package, string version, params (string Path, object Content)[] files) =>
+    public PackageManifest BuildIn(
+        string appFolder, string package, string version, params (string Path, object Content)[] files) =>
         Build(Path.Combine(appFolder, "Content", "package", package), package, version, files);
 
     /// <summary>Gives a test engine's folder an App/app.json that trusts this key.</summary>

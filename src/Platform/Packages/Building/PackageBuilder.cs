@@ -87,7 +87,9 @@ public sealed class PackageBuilder(string package, string version, SigningKey ke
         using var zip = new ZipArchive(output, ZipArchiveMode.Create);
         foreach (var file in files)
         {
-            var level = AlreadyCompressed.Contains(file.Asset.Extension) ? CompressionLevel.NoCompression : CompressionLevel.Optimal;
+            var level = AlreadyCompressed.Contains(file.Asset.Extension)
+                ? CompressionLevel.NoCompression
+                : CompressionLevel.Optimal;
             var entry = zip.CreateEntry(file.Asset.FileName, level);
             entry.LastWriteTime = EntryTime;
             using var content = entry.Open();

@@ -23,13 +23,16 @@ internal sealed class PackageRules
     /// <summary>The patterns of the files that are published as they are, each by itself.</summary>
     public string[] Raw { get; init; } = [];
 
-    /// <summary>Reads the rules, refusing a pattern that fits none of the paths: a slip there would otherwise go unseen.</summary>
+    /// <summary>
+    /// Reads the rules, refusing a pattern that fits none of the paths: a slip there would otherwise go unseen.
+    /// </summary>
     public static PackageRules Read(string folder, IReadOnlyList<string> paths)
     {
         var file = Path.Combine(folder, FileName);
         try
         {
-            var rules = (File.Exists(file) ? JsonSerializer.Deserialize<PackageRules>(File.ReadAllText(file), Json) : null) ?? new();
+            var rules = (File.Exists(file) ? JsonSerializer.Deserialize<PackageRules>(File.ReadAllText(file), Json) : null)
+                ?? new();
             foreach (var pattern in rules.Tags.Values.Append(rules.Raw).SelectMany(patterns => patterns ?? [""]))
             {
                 if (pattern is null || !paths.Any(path => Fits(pattern, path)))
@@ -46,7 +49,8 @@ internal sealed class PackageRules
     public bool IsRaw(string path) => Raw.Any(pattern => Fits(pattern, path));
 
     public string[] TagsOf(string path) =>
-        [.. Tags.Where(tag => tag.Value.Any(pattern => Fits(pattern, path))).Select(tag => tag.Key).Order(StringComparer.Ordinal)];
+        [.. Tags.Where(tag => tag.Value.Any(pattern => Fits(pattern, path)))
+            .Select(tag => tag.Key).Order(StringComparer.Ordinal)];
 
     private static bool Fits(string pattern, string path) =>
         FileSystemName.MatchesSimpleExpression(pattern, path, ignoreCase: false) ||

@@ -22,7 +22,8 @@ internal sealed record SourceFile(string FullPath, ManifestAsset Asset, bool IsR
         {
             var location = Path.GetFileNameWithoutExtension(path);
             if (!taken.TryAdd(location, path))
-                throw new PackageException($"'{taken[location]}' and '{path}' share the location '{location}'. Rename one of them.");
+                throw new PackageException(
+                    $"'{taken[location]}' and '{path}' share the location '{location}'. Rename one of them.");
             return Describe(folder, path, location, rules);
         });
     }

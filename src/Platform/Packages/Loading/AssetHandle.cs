@@ -1,6 +1,8 @@
 namespace Vorlan.Platform;
 
-/// <summary>Holds one asset. All handles of a location and type give the same object; each must be disposed, failed or not.</summary>
+/// <summary>
+/// Holds one asset. All handles of a location and type give the same object; each must be disposed, failed or not.
+/// </summary>
 public sealed class AssetHandle : PackageHandle, IDisposable
 {
     private readonly Type _type;
@@ -13,7 +15,9 @@ public sealed class AssetHandle : PackageHandle, IDisposable
     /// <summary>Holds the frame until the load has ended.</summary>
     public void WaitUntilDone() => HoldFrame();
 
-    /// <summary>Makes an instance of the template once it has loaded. Keep this handle for as long as the instance lives.</summary>
+    /// <summary>
+    /// Makes an instance of the template once it has loaded. Keep this handle for as long as the instance lives.
+    /// </summary>
     public InstantiateOperation InstantiateAsync(Transform? parent = null, bool active = true) =>
         Package.Service.Start(new InstantiateOperation(this, parent, active) { Priority = Priority });
 

@@ -1,6 +1,8 @@
 namespace Vorlan.Platform;
 
-/// <summary>What a package has in memory. Bundles are known by their hashes, so those that an update leaves alone stay loaded.</summary>
+/// <summary>
+/// What a package has in memory. Bundles are known by their hashes, so those that an update leaves alone stay loaded.
+/// </summary>
 internal sealed class AssetStore(PackageFiles files, PackageOptions options, PackageService service)
 {
     private readonly Dictionary<string, BundleLoad> _bundles = [];
@@ -24,7 +26,9 @@ internal sealed class AssetStore(PackageFiles files, PackageOptions options, Pac
 
     public BundleLoad[] Load(PackageManifest manifest, ManifestAsset asset) => [.. manifest.BundlesNeededBy(asset).Select(Load)];
 
-    /// <summary>Runs a job for a bundle on the pool. One that must fetch waits for a slot; one that need not never waits for those.</summary>
+    /// <summary>
+    /// Runs a job for a bundle on the pool. One that must fetch waits for a slot; one that need not never waits for those.
+    /// </summary>
     public Task<T> RunLoad<T>(ManifestBundle bundle, Func<CancellationToken, Task<T>> job, CancellationToken cancel) =>
         service.RunOnPool(async stop =>
         {

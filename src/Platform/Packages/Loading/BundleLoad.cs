@@ -10,7 +10,9 @@ internal sealed class BundleLoad
     {
         Bundle = bundle;
         Content = store.RunLoad(
-            bundle, async stop => new BundleContent(bundle, await store.Files.Read(bundle, Grown, stop), store.Options), _abandon.Token);
+            bundle,
+            async stop => new BundleContent(bundle, await store.Files.Read(bundle, Grown, stop), store.Options),
+            _abandon.Token);
     }
 
     public ManifestBundle Bundle { get; }

@@ -5,7 +5,9 @@ internal sealed class LoadedAsset(AssetStore store, PackageManifest manifest, Ma
 {
     private readonly List<(Type AskedFor, EngineObject Value)> _objects = [];
 
-    /// <summary>Its own bundle, then all that it may come to need: a scene resolves its references only when it is built.</summary>
+    /// <summary>
+    /// Its own bundle, then all that it may come to need: a scene resolves its references only when it is built.
+    /// </summary>
     public BundleLoad[] Bundles { get; } = store.Load(manifest, asset);
 
     public HashSet<LoadedAsset> References { get; } = [];

@@ -36,7 +36,8 @@ public abstract class PackageHandle : PackageOperation
         Update();
     }
 
-    protected sealed override void OnStart() => _ready = Package.InitializationStatus == OperationStatus.Running ? null : TryBegin();
+    protected sealed override void OnStart() =>
+        _ready = Package.InitializationStatus == OperationStatus.Running ? null : TryBegin();
 
     protected sealed override void OnUpdate()
     {
@@ -54,7 +55,9 @@ public abstract class PackageHandle : PackageOperation
 
     protected override void OnAbort() => Held = null;
 
-    /// <summary>Starts what must happen before <see cref="Complete"/>: by default, that the asset's bundles are in memory.</summary>
+    /// <summary>
+    /// Starts what must happen before <see cref="Complete"/>: by default, that the asset's bundles are in memory.
+    /// </summary>
     private protected virtual Task Begin(PackageManifest manifest, ManifestAsset asset)
     {
         Held = Package.Store.Find(manifest, asset);

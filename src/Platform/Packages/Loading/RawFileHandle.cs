@@ -13,7 +13,9 @@ public sealed class RawFileHandle : PackageHandle, IDisposable
     {
     }
 
-    /// <summary>Where the file lies once it has loaded. Null for one that is inside a zip, scrambled, or only in memory.</summary>
+    /// <summary>
+    /// Where the file lies once it has loaded. Null for one that is inside a zip, scrambled, or only in memory.
+    /// </summary>
     public string? FilePath { get; private set; }
 
     /// <exception cref="PackageException">The load has not succeeded, or the file has been changed since.</exception>

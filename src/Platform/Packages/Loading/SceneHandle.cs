@@ -20,7 +20,9 @@ public sealed class SceneHandle : PackageHandle
     /// <summary>Null until the load has succeeded. It stays set after an unload: ask <see cref="Scene.IsLoaded"/>.</summary>
     public Scene? Scene { get; private set; }
 
-    /// <summary>Lets a suspended load, whose progress waits at 0.9, go on. False when there is no load or scene any more.</summary>
+    /// <summary>
+    /// Lets a suspended load, whose progress waits at 0.9, go on. False when there is no load or scene any more.
+    /// </summary>
     public bool Resume()
     {
         _isSuspended = false;
@@ -36,7 +38,9 @@ public sealed class SceneHandle : PackageHandle
         return Resume();
     }
 
-    /// <summary>Gives up a load under way at once, or unloads the scene in the next frame. It succeeds if the scene is already gone.</summary>
+    /// <summary>
+    /// Gives up a load under way at once, or unloads the scene in the next frame. It succeeds if the scene is already gone.
+    /// </summary>
     public PackageOperation UnloadAsync()
     {
         Abort();

@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace Vorlan.Platform;
 
-/// <summary>Steps the running operations by priority. The slice is a budget of processor time, so it is measured, not clocked.</summary>
+/// <summary>
+/// Steps the running operations by priority. The slice is a budget of processor time, so it is measured, not clocked.
+/// </summary>
 internal sealed class OperationScheduler
 {
     private readonly List<PackageOperation> _running = [];

@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Vorlan.Platform;
 
-/// <summary>The read-only copy of a package that ships with the application. It may be missing, or hold only some bundles.</summary>
+/// <summary>
+/// The read-only copy of a package that ships with the application. It may be missing, or hold only some bundles.
+/// </summary>
 internal sealed class BuiltinFiles(string folder) : IBundleShelf
 {
     private readonly ConcurrentDictionary<string, long> _sizes = new(

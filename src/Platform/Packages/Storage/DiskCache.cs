@@ -49,7 +49,8 @@ internal sealed class DiskCache : IBundleCache
     public Stream OpenDraft(ManifestBundle bundle)
     {
         Directory.CreateDirectory(_folder);
-        return new FileStream(PathOf(bundle) + DraftSuffix, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
+        return new FileStream(
+            PathOf(bundle) + DraftSuffix, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
     }
 
     public void Keep(ManifestBundle bundle, Stream draft)

@@ -124,7 +124,8 @@ internal sealed partial class PackageFiles
             }
         }
 
-        PackageException Damaged() => new($"Bundle '{bundle.Name}' of '{package}' is damaged: it does not have the manifest's hash.");
+        PackageException Damaged() =>
+            new($"Bundle '{bundle.Name}' of '{package}' is damaged: it does not have the manifest's hash.");
     }
 
     private async Task<IBundleShelf> Fetch(ManifestBundle bundle, FetchLimits limits, Action<long> grown, CancellationToken stop)

@@ -24,7 +24,8 @@ internal sealed partial class PackageFiles(
 
     public async Task<string> ReadVersion(string query, float timeout, CancellationToken stop) => server is null
         ? Builtin.ReadVersion()
-        : await server.Read(PackageLayout.VersionFile, query, PackageLayout.MaxVersionBytes, timeout, PackageLayout.ParseVersion, stop);
+        : await server.Read(
+            PackageLayout.VersionFile, query, PackageLayout.MaxVersionBytes, timeout, PackageLayout.ParseVersion, stop);
 
     /// <summary>Gives <paramref name="current"/> itself when the server's signature shows that it holds the same.</summary>
     public async Task<SignedManifest> ReadManifest(string version, SignedManifest? current, float timeout, CancellationToken stop)
@@ -62,7 +63,8 @@ internal sealed partial class PackageFiles(
 
     private BuiltinFiles Builtin => builtin ?? throw new PackageException($"Package '{package}' has no built-in copy.");
 
-    private PackageException CacheFault(Exception cause) => new($"The cache of '{package}' cannot be written: {cause.Message}", cause);
+    private PackageException CacheFault(Exception cause) =>
+        new($"The cache of '{package}' cannot be written: {cause.Message}", cause);
 
     private SignedManifest? OrNothing(Func<SignedManifest?> read)
     {

@@ -11,7 +11,9 @@ internal sealed class ContentRequest(string url, Watchdog.Watch watch, Cancellat
     private HttpResponseMessage? _response;
     private Stream _body = Stream.Null;
 
-    /// <summary>Gives the position in the file at which the body starts: 0 if the server ignores ranges, -1 if it refuses this one.</summary>
+    /// <summary>
+    /// Gives the position in the file at which the body starts: 0 if the server ignores ranges, -1 if it refuses this one.
+    /// </summary>
     public async Task<long> Send(long from = 0)
     {
         try
@@ -48,7 +50,8 @@ internal sealed class ContentRequest(string url, Watchdog.Watch watch, Cancellat
     }
 
     /// <summary>The query is left out of the message, since a signed URL keeps its secret there.</summary>
-    public PackageException Failure(string reason, Exception? cause = null) => new($"Cannot fetch {url.Split('?')[0]}: {reason}.", cause);
+    public PackageException Failure(string reason, Exception? cause = null) =>
+        new($"Cannot fetch {url.Split('?')[0]}: {reason}.", cause);
 
     public void Dispose()
     {

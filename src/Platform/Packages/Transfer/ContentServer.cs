@@ -7,9 +7,12 @@ internal sealed class ContentServer(IRemoteServices remote, Watchdog watchdog)
 {
     private const int BufferSize = 256 << 10;
 
-    /// <summary>Fetches a small file from the main URL, else from the fallback, and gives what <paramref name="accept"/> makes of it.</summary>
+    /// <summary>
+    /// Fetches a small file from the main URL, else from the fallback, and gives what <paramref name="accept"/> makes of it.
+    /// </summary>
     /// <param name="timeout">Seconds for the whole of one URL's answer.</param>
-    public async Task<T> Read<T>(string file, string query, int maxBytes, float timeout, Func<byte[], T> accept, CancellationToken stop)
+    public async Task<T> Read<T>(
+        string file, string query, int maxBytes, float timeout, Func<byte[], T> accept, CancellationToken stop)
     {
         var (main, fallback) = (remote.GetRemoteMainURL(file), remote.GetRemoteFallbackURL(file));
         try
@@ -49,7 +52,8 @@ internal sealed class ContentServer(IRemoteServices remote, Watchdog watchdog)
         }
     }
 
-    private static string WithQuery(string url, string query) => query == "" ? url : $"{url}{(url.Contains('?') ? '&' : '?')}{query}";
+    private static string WithQuery(string url, string query) =>
+        query == "" ? url : $"{url}{(url.Contains('?') ? '&' : '?')}{query}";
 
     private async Task<byte[]> Read(string url, int maxBytes, float timeout, CancellationToken stop)
     {

@@ -5,7 +5,9 @@ internal sealed class Watchdog
 {
     private readonly List<Watch> _watches = [];
 
-    /// <summary>Starts a watch whose token is cancelled after <paramref name="seconds"/> unfed, or with <paramref name="stop"/>.</summary>
+    /// <summary>
+    /// Starts a watch whose token is cancelled after <paramref name="seconds"/> unfed, or with <paramref name="stop"/>.
+    /// </summary>
     public Watch Start(float seconds, CancellationToken stop)
     {
         var watch = new Watch(this, seconds, stop);
