@@ -13,7 +13,7 @@ public sealed class InstancedSpriteTests
             ("yellow", "1, 0.5, 1", "....####"),
             ("cyan", "1, 1, 0.5", "..####.."),
             ("white", "0.75, 0.5, 1", "....##.."),
-            ("red", "0, 1, 1", "........"),
+            ("red", "0.125, 1, 1", "#......."),
         ];
         using var app = new TestApp(string.Join(',', squares.Select((square, row) => $$"""
             { "name": "Square", "components": [

@@ -13,9 +13,11 @@ per_renderer float _FillHorizontal;
 per_renderer float _FillVertical;
 
 out vec2 uv;
-out vec2 fromCenter;
+out vec2 sweep;   // positive on the shown side of the twelve o'clock line, and of the moving hand
 flat out int atlas;
 flat out float cooldown;
+
+const float FullTurn = 6.28318531;
 
 void main()
 {
@@ -23,9 +25,12 @@ void main()
     vec2 corner = vertexUv * vec2(_FillHorizontal, _FillVertical);
     gl_Position = Project(vec3((corner - 0.5) * _Pivot.xy + _Pivot.zw, vertexPosition.z));
     uv = corner * _NewUV.xy + _NewUV.zw;
-    fromCenter = (uv - vec2(_CenterU, _CenterV)) / _NewUV.xy * _Pivot.xy;
     atlas = int(_TexIndex + 0.5);
     cooldown = _CDProgress;
+
+    vec2 fromCenter = (uv - vec2(_CenterU, _CenterV)) / _NewUV.xy * _Pivot.xy;
+    vec2 hand = vec2(sin(cooldown * FullTurn), cos(cooldown * FullTurn));
+    sweep = cooldown < 1.0 ? vec2(fromCenter.x, hand.x * fromCenter.y - hand.y * fromCenter.x) : vec2(1.0);
 }
 
 #else
@@ -37,11 +42,9 @@ uniform sampler2D _SpriteAtlasTexture_4;
 uniform sampler2D _SpriteAtlasTexture_5;
 
 in vec2 uv;
-in vec2 fromCenter;
+in vec2 sweep;
 flat in int atlas;
 flat in float cooldown;
-
-const float FullTurn = 6.28318531;
 
 void main()
 {
@@ -52,7 +55,7 @@ void main()
     else if (atlas == 4) pixel = texture(_SpriteAtlasTexture_4, uv);
     else pixel = texture(_SpriteAtlasTexture_5, uv);
 
-    if (cooldown < 1.0 && fract(atan(fromCenter.x, fromCenter.y) / FullTurn) >= cooldown)
+    if ((cooldown > 0.5 ? max(sweep.x, sweep.y) : min(sweep.x, sweep.y)) <= 0.0)
         pixel = vec4(0.0);
 }
 

@@ -62,13 +62,13 @@ public sealed partial class SpriteAtlasGPUInstancing : Component
         }
         m_strGroup = m_matInstancing.Name;
 
-        var m_subRenderObj = new SceneObject(SceneObject.Name + "_mesh", Transform) { Layer = SceneObject.Layer };
+        var quad = new SceneObject(SceneObject.Name + "_mesh", Transform) { Layer = SceneObject.Layer };
         if (!sharedMesh.IsAlive())
         {
             sharedMesh = MeshCreator.Get(1, 1);
             sharedMesh.Name = "SpriteAtlasGPUInstancing_Mesh";
         }
-        m_meshRender = m_subRenderObj.Add<MeshRenderer>();
+        m_meshRender = quad.Add<MeshRenderer>();
         m_meshRender.Mesh = sharedMesh;
 
         if (SceneObject.Get<SpriteRenderer>() is { } replaced)
