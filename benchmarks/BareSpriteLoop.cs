@@ -3,7 +3,9 @@ using Texture = Vorlan.Platform.Texture;
 
 namespace Vorlan.Benchmarks;
 
-/// <summary>The least that OpenGL needs to draw blended quads from five textures in one instanced call: no engine, no fills.</summary>
+/// <summary>
+/// The least that OpenGL needs to draw blended quads from five textures in one instanced call: no engine, no fills.
+/// </summary>
 internal sealed unsafe class BareSpriteLoop
 {
     private const string FragmentSource = """
@@ -58,7 +60,8 @@ internal sealed unsafe class BareSpriteLoop
             gl.ActiveTexture(TextureUnit.Texture0 + FirstUnit + index);
             gl.BindTexture(TextureTarget.Texture2D, gl.GenTexture());
             gl.TexImage2D(
-                GLEnum.Texture2D, 0, InternalFormat.Rgba8, (uint)side, (uint)side, 0, GLEnum.Rgba, GLEnum.UnsignedByte, atlas.Pixels);
+                GLEnum.Texture2D, 0, InternalFormat.Rgba8, (uint)side, (uint)side, 0,
+                GLEnum.Rgba, GLEnum.UnsignedByte, atlas.Pixels);
             gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)GLEnum.Linear);
         }
 

@@ -18,7 +18,8 @@ public static class DrawingBenchmarks
         }
 
         using var window = new SdlWindow("Sprites", Display.DefaultSize);
-        using var game = TestEngine.Start(options: options => options with { Window = window, Renderer = new GlRenderBackend(window.Gl) });
+        using var game =
+            TestEngine.Start(options: options => options with { Window = window, Renderer = new GlRenderBackend(window.Gl) });
         var atlases = Enumerable.Range(1, SpriteAtlasGPUInstancing.MAX_TEXTURE2D_NUM).Select(Atlas).ToArray();
         var coins = BuildScene(atlases);
         var bare = new BareSpriteLoop(window.Gl, window.Size, atlases, Sprites, SpriteSide);
@@ -78,7 +79,8 @@ public static class DrawingBenchmarks
     private static Texture Atlas(int number)
     {
         var atlas = new Texture(SpriteSide, SpriteSide, $"Atlas{number}");
-        atlas.Write(0, 0, SpriteSide, [.. Enumerable.Repeat(new Color(number / 5f, 0.5f, 0, 0.8f).Packed, SpriteSide * SpriteSide)]);
+        atlas.Write(
+            0, 0, SpriteSide, [.. Enumerable.Repeat(new Color(number / 5f, 0.5f, 0, 0.8f).Packed, SpriteSide * SpriteSide)]);
         return atlas;
     }
 
@@ -87,7 +89,8 @@ public static class DrawingBenchmarks
     {
         var camera = new SceneObject("Camera").Add<Camera>();
         (camera.OrthographicSize, camera.Transform.Position) = (Display.Size.Y / 2, new(Display.Size / 2, -10));
-        var material = new Material(new(File.ReadAllText(Repository.PathOf("sample/App/Resources/Shaders/SpriteAtlasShader.glsl"))));
+        var material =
+            new Material(new(File.ReadAllText(Repository.PathOf("sample/App/Resources/Shaders/SpriteAtlasShader.glsl"))));
         var sprites = Array.ConvertAll(atlases, atlas => new Sprite(atlas, pixelsPerUnit: 1));
         return [.. Enumerable.Range(0, Sprites).Select(number =>
         {

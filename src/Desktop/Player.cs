@@ -3,7 +3,9 @@ using System.Reflection;
 
 namespace Vorlan.Desktop;
 
-/// <summary>All that <c>vorlan</c> does. A game with always-installed components of its own calls it from its own executable.</summary>
+/// <summary>
+/// All that <c>vorlan</c> does. A game with always-installed components of its own calls it from its own executable.
+/// </summary>
 public static class Player
 {
     private const int Failed = 1;

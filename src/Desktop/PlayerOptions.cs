@@ -4,7 +4,8 @@ using System.Globalization;
 namespace Vorlan.Desktop;
 
 /// <summary>What the command line asks for.</summary>
-internal sealed record PlayerOptions(string App, string? Data, string? Device, bool Headless, double? QuitAfter, string? Screenshot)
+internal sealed record PlayerOptions(
+    string App, string? Data, string? Device, bool Headless, double? QuitAfter, string? Screenshot)
 {
     private const int BadUsage = 2;
 
@@ -28,21 +29,25 @@ internal sealed record PlayerOptions(string App, string? Data, string? Device, b
             return options switch
             {
                 { QuitAfter: not (null or >= 0) } => Refuse("Option '--quit-after' takes a number of seconds, 0 or more."),
-                { Headless: true, Screenshot: not null } => Refuse("Option '--screenshot' needs a window, and '--headless' opens none."),
+                { Headless: true, Screenshot: not null } =>
+                    Refuse("Option '--screenshot' needs a window, and '--headless' opens none."),
                 { App: "" } or { Data: "" } or { Device: "" } or { Screenshot: "" } => Refuse("A path is empty."),
                 _ => play(options),
             };
         });
 
         var parsed = command.Parse(arguments);
-        return parsed.Errors is [var first, ..] ? Refuse(first.Message) : parsed.Invoke(new() { EnableDefaultExceptionHandler = false });
+        return parsed.Errors is [var first, ..]
+            ? Refuse(first.Message)
+            : parsed.Invoke(new() { EnableDefaultExceptionHandler = false });
     }
 
     private static Option<string> Text(string name, string value, string description) =>
         new(name) { HelpName = value, Description = description };
 
-    private static double? Seconds(string? text) =>
-        text is null ? null : double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) ? seconds : double.NaN;
+    private static double? Seconds(string? text) => text is null
+        ? null
+        : double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) ? seconds : double.NaN;
 
     private static int Refuse(string mistake)
     {

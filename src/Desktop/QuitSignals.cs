@@ -13,8 +13,8 @@ internal sealed class QuitSignals : IDisposable
     private readonly Stopwatch _sinceRequest = new();
     private readonly PosixSignalRegistration[] _registrations;
 
-    public QuitSignals() => _registrations =
-        [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP }.Select(signal => PosixSignalRegistration.Create(signal, Receive))];
+    public QuitSignals() => _registrations = Array.ConvertAll(
+        [PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP], signal => PosixSignalRegistration.Create(signal, Receive));
 
     public CancellationToken Request => _request.Token;
 

@@ -34,7 +34,8 @@ internal static partial class TerminalText
         return rendered == text ? text : rendered + "\e[0m";
     }
 
-    private static string Escape(Color color) => $"\e[38;2;{(byte)color.Packed};{(byte)(color.Packed >> 8)};{(byte)(color.Packed >> 16)}m";
+    private static string Escape(Color color) =>
+        $"\e[38;2;{(byte)color.Packed};{(byte)(color.Packed >> 8)};{(byte)(color.Packed >> 16)}m";
 
     [GeneratedRegex(@"</?[bi]>|<color=(?<color>#?\w+)>|</color>")]
     private static partial Regex Tags();

@@ -4,7 +4,8 @@ namespace Vorlan.Tests;
 public sealed class StepReporter : Component
 {
     protected override void OnStart() =>
-        EngineConsole.Info($"<b><color=red>started</color></b> 你好 {Display.Size} safe {Display.SafeArea} on {Drawing.Gpu?.Api ?? "nothing"}");
+        EngineConsole.Info(
+            $"<b><color=red>started</color></b> 你好 {Display.Size} safe {Display.SafeArea} on {Drawing.Gpu?.Api ?? "nothing"}");
 
     protected override void OnQuit() => EngineConsole.Info("quit step");
 

@@ -1,6 +1,8 @@
 namespace Vorlan.Desktop;
 
-/// <summary>What the GPU holds for engine objects, freed once they are destroyed or collected. It keeps none of them alive.</summary>
+/// <summary>
+/// What the GPU holds for engine objects, freed once they are destroyed or collected. It keeps none of them alive.
+/// </summary>
 internal sealed class GlCache<T>(Action<T> free)
 {
     private readonly Dictionary<int, (WeakReference<EngineObject> Owner, T Value)> _entries = [];

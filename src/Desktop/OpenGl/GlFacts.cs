@@ -28,6 +28,7 @@ internal static class GlFacts
         var extensions = Enumerable.Range(0, gl.GetInteger(GLEnum.NumExtensions))
             .Select(index => gl.GetStringS(StringName.Extensions, (uint)index))
             .ToHashSet();
+        var kilobytes = extensions.Contains(MemoryExtension) ? gl.GetInteger(DedicatedKilobytes) : 0;
         return new()
         {
             Name = gl.GetStringS(StringName.Renderer),
@@ -39,7 +40,7 @@ internal static class GlFacts
             MaxCubemapSize = gl.GetInteger(GLEnum.MaxCubeMapTextureSize),
             MaxRenderTargets = gl.GetInteger(GLEnum.MaxDrawBuffers),
             UniformBufferAlignment = gl.GetInteger(GLEnum.UniformBufferOffsetAlignment),
-            MemoryMegabytes = extensions.Contains(MemoryExtension) && gl.GetInteger(DedicatedKilobytes) is > 0 and var size ? size / 1024 : null,
+            MemoryMegabytes = kilobytes > 0 ? kilobytes / 1024 : null,
             Extensions = extensions,
             Limits = ReadLimits(gl),
         };

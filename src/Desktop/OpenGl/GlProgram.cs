@@ -56,7 +56,8 @@ internal sealed unsafe class GlProgram : IDisposable
             switch (type)
             {
                 case UniformType.Sampler2D:
-                    textures.Bind(unit, (property == Material.MainTexture ? batch.Texture : null) ?? batch.Material?.GetTexture(property));
+                    textures.Bind(
+                        unit, (property == Material.MainTexture ? batch.Texture : null) ?? batch.Material?.GetTexture(property));
                     _gl.Uniform1(location, unit++);
                     break;
                 case UniformType.Float:
@@ -83,14 +84,17 @@ internal sealed unsafe class GlProgram : IDisposable
         {
             _gl.EnableVertexAttribArray(input);
             _gl.VertexAttribDivisor(input, 1);
-            _gl.VertexAttribPointer(input++, size, VertexAttribPointerType.Float, false, _instanceBytes, (void*)(offset * sizeof(float)));
+            _gl.VertexAttribPointer(
+                input++, size, VertexAttribPointerType.Float, false, _instanceBytes, (void*)(offset * sizeof(float)));
             offset += size;
         }
         while (input < InputCount)
             _gl.DisableVertexAttribArray(input++);
     }
 
-    /// <summary>For triangles that are placed already: no further placement, and the material's values for the properties.</summary>
+    /// <summary>
+    /// For triangles that are placed already: no further placement, and the material's values for the properties.
+    /// </summary>
     public void UseOneInstance(Material? material)
     {
         _gl.VertexAttrib4(PlacementInput, 1f, 0, 0, 0);

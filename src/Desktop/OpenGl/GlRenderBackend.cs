@@ -68,7 +68,8 @@ public sealed unsafe class GlRenderBackend : IRenderBackend
         {
             (batch.Buffer is { } buffer ? GeometryOf(buffer) : _stream).Bind();
             program.UseOneInstance(batch.Material);
-            _gl.DrawElements(PrimitiveType.Triangles, (uint)batch.Count, DrawElementsType.UnsignedInt, (void*)(batch.Start * sizeof(int)));
+            _gl.DrawElements(
+                PrimitiveType.Triangles, (uint)batch.Count, DrawElementsType.UnsignedInt, (void*)(batch.Start * sizeof(int)));
         }
     }
 

@@ -63,7 +63,8 @@ internal sealed class GlTextures
         var name = _gl.GenTexture();
         _gl.BindTexture(TextureTarget.Texture2D, name);
         _gl.TexImage2D(
-            TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+            TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0,
+            PixelFormat.Rgba, PixelType.UnsignedByte, null);
         Set(TextureParameterName.TextureMinFilter, (int)(hasMipmaps ? GLEnum.LinearMipmapNearest : GLEnum.Linear));
         Set(TextureParameterName.TextureMaxLevel, hasMipmaps ? SmallestMipmap : 0);
         Set(TextureParameterName.TextureWrapS, (int)GLEnum.ClampToEdge);

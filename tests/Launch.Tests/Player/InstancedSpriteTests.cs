@@ -33,10 +33,12 @@ public sealed class InstancedSpriteTests
 
         using var screen = new VirtualScreen();
         using var player = app.Play(screen);
-        var picture = screen.WaitFor(picture => picture.Shows(new(320, 80), Color.Parse("red")) && picture.Shows(new(0, 959), TestApp.Background));
+        var picture = screen.WaitFor(picture =>
+            picture.Shows(new(320, 80), Color.Parse("red")) && picture.Shows(new(0, 959), TestApp.Background));
         picture.Keep("instanced-fills");
 
-        Assert.Equal(squares.Select(square => square.Shown), squares.Select((square, row) => Eighths(row, Color.Parse(square.Color))));
+        Assert.Equal(
+            squares.Select(square => square.Shown), squares.Select((square, row) => Eighths(row, Color.Parse(square.Color))));
         player.Terminate();
         player.WaitForLine("draw calls: 1");
 

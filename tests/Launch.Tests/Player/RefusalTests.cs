@@ -25,7 +25,8 @@ public sealed class RefusalTests
     [Theory]
     [InlineData("""{ "name": "Hero" """, "Main.json: line 5 is not valid JSON")]
     [InlineData("""{ "name": "Hero", "components": [ { "type": "Jetpack" } ] }""", "'Jetpack'")]
-    [InlineData("""{ "name": "Hero", "components": [ { "type": "Camera", "zoom": 2 } ] }""", "/Hero, Camera: there is no member 'zoom'")]
+    [InlineData(
+        """{ "name": "Hero", "components": [ { "type": "Camera", "zoom": 2 } ] }""", "/Hero, Camera: there is no member 'zoom'")]
     public void Broken_scene_gets_one_clear_line(string objects, string expected)
     {
         using var app = new TestApp(objects);

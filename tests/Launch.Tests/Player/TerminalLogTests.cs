@@ -12,7 +12,8 @@ public sealed class TerminalLogTests
         Assert.StartsWith("started 你好 <540, 960>", piped.WaitForLine("started"));
         Assert.Equal(0, piped.WaitForExit());
 
-        using var terminal = new ChildProcess("script", ["-qc", $"{command} --headless --quit-after 0", "/dev/null"], ("NO_COLOR", null));
+        using var terminal =
+            new ChildProcess("script", ["-qc", $"{command} --headless --quit-after 0", "/dev/null"], ("NO_COLOR", null));
         Assert.Contains("\e[1m\e[38;2;255;0;0mstarted\e[39m\e[22m 你好", terminal.WaitForLine("started"), StringComparison.Ordinal);
     }
 }

@@ -24,9 +24,11 @@ public sealed class TestApp : IDisposable
 
     public void AddPicture(string name, Picture picture) => Folder.Write($"App/Resources/{name}.png", picture.ToPng());
 
-    public ChildProcess Play(VirtualScreen screen, params string[] options) => screen.Start(Repository.TestPlayer, [.. Arguments, .. options]);
+    public ChildProcess Play(VirtualScreen screen, params string[] options) =>
+        screen.Start(Repository.TestPlayer, [.. Arguments, .. options]);
 
-    public ChildProcess PlayHeadless(params string[] options) => new(Repository.TestPlayer, [.. Arguments, "--headless", .. options]);
+    public ChildProcess PlayHeadless(params string[] options) =>
+        new(Repository.TestPlayer, [.. Arguments, "--headless", .. options]);
 
     public void Dispose() => Folder.Dispose();
 }

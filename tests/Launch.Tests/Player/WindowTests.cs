@@ -17,7 +17,8 @@ public sealed class WindowTests : IDisposable
 
         player.WaitForLine("Pressed <100, 800>");
         player.WaitForLine("Released <100, 800>");
-        _screen.WaitFor(picture => picture.Shows(new(100, 800), new(0, 1, 0)) && picture.Shows(new(270, 480), TestApp.Background));
+        _screen.WaitFor(picture =>
+            picture.Shows(new(100, 800), new(0, 1, 0)) && picture.Shows(new(270, 480), TestApp.Background));
 
         _screen.Resize(800, 600);
         player.WaitForLine("size <800, 600>");
@@ -45,7 +46,8 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void Screen_lists_are_textured_blended_and_clipped_and_a_broken_shader_is_reported_once()
     {
-        using var app = new TestApp("""{ "components": [ { "type": "ScreenPainter", "glow": "@Glow", "broken": "@Broken" } ] }""");
+        using var app =
+            new TestApp("""{ "components": [ { "type": "ScreenPainter", "glow": "@Glow", "broken": "@Broken" } ] }""");
         app.Folder.Write("App/Resources/Glow.json",
             """{ "type": "Material", "shader": "@Tint", "blend": "additive", "vectors": { "_Tint": [1, 0, 0, 1] } }""");
         app.Folder.Write("App/Resources/Tint.glsl", """
@@ -60,7 +62,8 @@ public sealed class WindowTests : IDisposable
         app.Folder.Write("App/Resources/Typo.glsl", "void main() { oops }");
         using var player = app.Play(_screen);
 
-        var picture = _screen.WaitFor(picture => picture.Shows(new(50, 90), new(0, 1, 0)) && picture.Shows(new(50, 10), new(1, 0, 0)));
+        var picture =
+            _screen.WaitFor(picture => picture.Shows(new(50, 90), new(0, 1, 0)) && picture.Shows(new(50, 10), new(1, 0, 0)));
 
         Assert.True(picture.Shows(new(150, 50), new(0.5f, 0, 0.5f)));
         Assert.True(picture.Shows(new(250, 50), new(1, 0, 1)));
@@ -75,7 +78,8 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void Window_takes_the_profiles_shape_within_the_desktop_and_leaves_an_upright_screenshot()
     {
-        using var app = new TestApp("""{ "components": [ { "type": "StepReporter" }, { "type": "SpriteRenderer", "sprite": "@Flag" } ] }""");
+        using var app =
+            new TestApp("""{ "components": [ { "type": "StepReporter" }, { "type": "SpriteRenderer", "sprite": "@Flag" } ] }""");
         app.AddPicture("Flag", new(100, 100, (_, y) => y >= 50 ? Color.White : Color.Black));
         var phone = app.Folder.Write("phone.json", """{ "screenSize": [1944, 3888], "safeArea": [0, 100, 1944, 3688] }""");
         using var player = app.Play(_screen, "--device", phone, "--quit-after", "0", "--screenshot", app.Folder["new/shot.png"]);
@@ -90,7 +94,8 @@ public sealed class WindowTests : IDisposable
 
     private static TestApp AppWithSquare()
     {
-        var app = new TestApp("""{ "components": [ { "type": "SpriteRenderer", "sprite": "@Square" }, { "type": "InputReporter" } ] }""");
+        var app = new TestApp(
+            """{ "components": [ { "type": "SpriteRenderer", "sprite": "@Square" }, { "type": "InputReporter" } ] }""");
         app.AddPicture("Square", new(20, 20, (_, _) => Color.White));
         return app;
     }

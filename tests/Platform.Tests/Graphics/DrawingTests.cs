@@ -34,7 +34,8 @@ public sealed class DrawingTests : IDisposable
         _game.Step();
         Assert.Equal(0, Drawing.DrawCalls);
 
-        static int[] DrawnColumns() => [.. Drawing.World.Vertices.ToArray().Chunk(4).Select(quad => (int)MathF.Round(quad[0].Position.X))];
+        static int[] DrawnColumns() =>
+            [.. Drawing.World.Vertices.ToArray().Chunk(4).Select(quad => (int)MathF.Round(quad[0].Position.X))];
     }
 
     [Fact]
@@ -94,7 +95,8 @@ public sealed class DrawingTests : IDisposable
         var onScreen = _camera.WorldToScreen(point);
         var drawn = Vector4.Transform(point, _camera.View * _camera.Projection);
 
-        Assert.Equal(0, Vector2.Distance(onScreen.AsVector2(), (drawn.AsVector2() / drawn.W + Vector2.One) / 2 * Display.Size), 0.01);
+        Assert.Equal(
+            0, Vector2.Distance(onScreen.AsVector2(), (drawn.AsVector2() / drawn.W + Vector2.One) / 2 * Display.Size), 0.01);
         Assert.Equal(0, Vector3.Distance(point, _camera.ScreenToWorld(onScreen)), 0.001);
         Assert.Equal(0, Vector3.Distance(point, _camera.ScreenToWorld(onScreen.AsVector2())), 0.001);
     }

@@ -73,7 +73,8 @@ public sealed class InputTests : IDisposable
         Window.Tap(Key.Control, Key.V);
         Window.Tap(Key.V);
 
-        var seen = Watch(4, () => $"{(Input.IsDown(Key.Control) ? "^" : "")}{string.Concat(Input.Keystrokes.ToArray())}{Input.Text}");
+        var seen =
+            Watch(4, () => $"{(Input.IsDown(Key.Control) ? "^" : "")}{string.Concat(Input.Keystrokes.ToArray())}{Input.Text}");
 
         Assert.Equal(["你", "Backspace", "^V", "V"], seen);
         Assert.Equal("", Input.Composition);

@@ -16,13 +16,16 @@ public sealed class InstancedSpriteTests : IDisposable
     {
         new SceneObject().Add<Camera>();
         var (gold, silver) = (Atlas("Gold"), Atlas("Silver"));
-        SpriteAtlasGPUInstancing[] coins = [Coin(new(gold)), Coin(new(silver, new(50, 0, 100, 50), new(0, 1), 50)), Coin(new(gold))];
+        SpriteAtlasGPUInstancing[] coins =
+            [Coin(new(gold)), Coin(new(silver, new(50, 0, 100, 50), new(0, 1), 50)), Coin(new(gold))];
 
         _game.Step();
 
         var material = Assert.Single(coins.Select(coin => Quad(coin).Material).Distinct())!;
-        Assert.Equal(("Coins_[Group:Coins]", "Coin_mesh", Layers.UI), (material.Name, Quad(coins[0]).Name, Quad(coins[0]).SceneObject.Layer));
-        Assert.Equal((gold, silver), (material.GetTexture("_SpriteAtlasTexture_1"), material.GetTexture("_SpriteAtlasTexture_2")));
+        Assert.Equal(("Coins_[Group:Coins]", "Coin_mesh", Layers.UI),
+            (material.Name, Quad(coins[0]).Name, Quad(coins[0]).SceneObject.Layer));
+        Assert.Equal(
+            (gold, silver), (material.GetTexture("_SpriteAtlasTexture_1"), material.GetTexture("_SpriteAtlasTexture_2")));
         Assert.Equal([1, 2, 1], coins.Select(coin => Value(coin, "_TexIndex")));
         Assert.Equal(new(2, 1, 0, 0), Quad(coins[0]).Properties["_Pivot"]);
         Assert.Equal(new(2, 1, 1, -0.5f), Quad(coins[1]).Properties["_Pivot"]);
@@ -86,14 +89,14 @@ public sealed class InstancedSpriteTests : IDisposable
     [Fact]
     public void Missing_material_or_sprite_is_logged_and_raises_nothing()
     {
+        const string NoSprite = "m_spriteTex.texture == null ";
         new SceneObject("Bare").Add<SpriteAtlasGPUInstancing>().fillAmount = 0.5f;
         Coin(null);
 
         _game.Step();
 
         Assert.Equal(
-            ["SpriteAtlasGPUInstancing::m_matInstancing is null. obj is Bare", "m_spriteTex.texture == null ", "m_spriteTex.texture == null "],
-            _game.Failures);
+            ["SpriteAtlasGPUInstancing::m_matInstancing is null. obj is Bare", NoSprite, NoSprite], _game.Failures);
     }
 
     private static Texture Atlas(string name) => new(200, 100, name);

@@ -3,7 +3,9 @@ using System.Runtime.InteropServices;
 
 namespace Vorlan.Tests;
 
-/// <summary>A program run by a test. Every wait is bounded and fails with all that it printed; disposing of it kills it.</summary>
+/// <summary>
+/// A program run by a test. Every wait is bounded and fails with all that it printed; disposing of it kills it.
+/// </summary>
 public sealed class ChildProcess : IDisposable
 {
     /// <summary>How long anything is waited for: long, since only a failing test waits it out.</summary>
@@ -47,7 +49,9 @@ public sealed class ChildProcess : IDisposable
 
     public string Output => string.Join('\n', Lines);
 
-    /// <summary>Starts <c>vorlan</c> with no display, so pass it <c>--headless</c>; <see cref="VirtualScreen"/> gives it one.</summary>
+    /// <summary>
+    /// Starts <c>vorlan</c> with no display, so pass it <c>--headless</c>; <see cref="VirtualScreen"/> gives it one.
+    /// </summary>
     public static ChildProcess Player(params string[] arguments) =>
         new(Repository.Player, arguments, ("DISPLAY", null), ("WAYLAND_DISPLAY", null));
 
@@ -65,7 +69,8 @@ public sealed class ChildProcess : IDisposable
                     return _lines[index];
                 }
                 if (_openStreams == 0 || waited.Elapsed > Patience)
-                    throw new TimeoutException($"No line with \"{text}\" came{(_openStreams == 0 ? " before the end" : "")}:\n{Output}");
+                    throw new TimeoutException(
+                        $"No line with \"{text}\" came{(_openStreams == 0 ? " before the end" : "")}:\n{Output}");
                 Monitor.Wait(_lines, TimeSpan.FromSeconds(1));
             }
         }

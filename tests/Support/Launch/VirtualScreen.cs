@@ -34,7 +34,9 @@ public sealed class VirtualScreen : IDisposable
     /// <summary>Starts <c>vorlan</c> on this screen.</summary>
     public ChildProcess Play(params string[] arguments) => Start(Repository.Player, arguments);
 
-    /// <summary>Starts the program whose window is to be used. Waiting for that window fails as soon as the program ends.</summary>
+    /// <summary>
+    /// Starts the program whose window is to be used. Waiting for that window fails as soon as the program ends.
+    /// </summary>
     public ChildProcess Start(string program, IEnumerable<string> arguments, params (string Name, string? Value)[] environment) =>
         _program = new(program, arguments, [("DISPLAY", Name), ("WAYLAND_DISPLAY", null), .. environment]);
 
@@ -80,7 +82,8 @@ public sealed class VirtualScreen : IDisposable
             if (isShown(picture))
                 return picture;
             if (waited.Elapsed > ChildProcess.Patience)
-                throw new TimeoutException($"The window still shows {picture.Keep($"failed-{Guid.NewGuid()}")}:\n{_program?.Output}");
+                throw new TimeoutException(
+                    $"The window still shows {picture.Keep($"failed-{Guid.NewGuid()}")}:\n{_program?.Output}");
             Thread.Sleep(50);
         }
     }
@@ -106,8 +109,8 @@ public sealed class VirtualScreen : IDisposable
         var waited = Stopwatch.StartNew();
         while (waited.Elapsed < ChildProcess.Patience && _program is not { HasExited: true })
         {
-            using var search =
-                new ChildProcess("xdotool", ["search", "--onlyvisible", "--class", ".", "getwindowgeometry", "--shell"], ("DISPLAY", Name));
+            using var search = new ChildProcess(
+                "xdotool", ["search", "--onlyvisible", "--class", ".", "getwindowgeometry", "--shell"], ("DISPLAY", Name));
             if (search.WaitForExit() == 0)
             {
                 var values = search.Lines.Select(line => line.Split('=')).ToLookup(pair => pair[0], pair => pair[^1]);

@@ -25,6 +25,7 @@ internal static class X11
 
     [DllImport(Library)] private static extern nint XOpenDisplay(string name);
     [DllImport(Library)] private static extern nuint XInternAtom(nint display, string name, bool onlyIfExists);
-    [DllImport(Library)] private static extern int XSendEvent(nint display, nuint window, bool propagate, nint mask, nuint[] message);
+    [DllImport(Library)]
+    private static extern int XSendEvent(nint display, nuint window, bool propagate, nint mask, nuint[] message);
     [DllImport(Library)] private static extern int XCloseDisplay(nint display);
 }

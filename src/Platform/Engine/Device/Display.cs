@@ -1,6 +1,8 @@
 namespace Vorlan.Platform;
 
-/// <summary>The screen that the game is drawn on, in pixels from its bottom left. It changes when the window is resized.</summary>
+/// <summary>
+/// The screen that the game is drawn on, in pixels from its bottom left. It changes when the window is resized.
+/// </summary>
 public static class Display
 {
     /// <summary>A <see cref="SleepTimeout"/> that keeps the screen on.</summary>
@@ -29,7 +31,9 @@ public static class Display
     /// <summary>Measured afresh; null when running headless.</summary>
     public static MonitorFacts? Monitor => Window.Monitor;
 
-    /// <summary>Seconds, or one of the two constants. A desktop keeps its own time-out for all but <see cref="NeverSleep"/>.</summary>
+    /// <summary>
+    /// Seconds, or one of the two constants. A desktop keeps its own time-out for all but <see cref="NeverSleep"/>.
+    /// </summary>
     public static int SleepTimeout
     {
         get => Engine.Service<InputService>().SleepTimeout;

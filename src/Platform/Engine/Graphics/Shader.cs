@@ -23,7 +23,9 @@ public sealed partial class Shader : EngineObject
 
     public string Source { get; }
 
-    /// <summary>Its <c>per_renderer</c> inputs with their sizes in floats, in the order they follow an instance's placement.</summary>
+    /// <summary>
+    /// Its <c>per_renderer</c> inputs with their sizes in floats, in the order they follow an instance's placement.
+    /// </summary>
     public ReadOnlySpan<(ShaderProperty Property, int Size)> InstanceProperties => _instanceProperties;
 
     /// <summary>The floats that one instance takes.</summary>

@@ -13,7 +13,8 @@ public sealed class Sprite : EngineObject
     /// <param name="rect">In pixels from the texture's bottom left; all of it by default.</param>
     /// <param name="pivot">As a fraction of the region's size; the middle by default.</param>
     public Sprite(
-        Texture texture, Rect? rect = null, Vector2? pivot = null, float pixelsPerUnit = DefaultPixelsPerUnit, Border border = default)
+        Texture texture, Rect? rect = null, Vector2? pivot = null,
+        float pixelsPerUnit = DefaultPixelsPerUnit, Border border = default)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pixelsPerUnit);
         (Name, _texture, _rect, _pivot, PixelsPerUnit, Border) = (texture.Name, texture, rect, pivot, pixelsPerUnit, border);
@@ -43,7 +44,8 @@ public sealed class Sprite : EngineObject
     public Rect Bounds => Rect.Between(-Pivot / PixelsPerUnit, (Rect.Size - Pivot) / PixelsPerUnit);
 
     /// <summary>A picture read as a sprite: all of the texture that the same file makes.</summary>
-    internal static Sprite Read(AssetFile file) => new(file.Source.Load(file.Location, typeof(Texture)) as Texture ?? Texture.Read(file));
+    internal static Sprite Read(AssetFile file) =>
+        new(file.Source.Load(file.Location, typeof(Texture)) as Texture ?? Texture.Read(file));
 
     internal override void CheckData()
     {

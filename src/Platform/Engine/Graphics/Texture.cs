@@ -18,7 +18,8 @@ public sealed class Texture : EngineObject
     public Texture(int width, int height, string name = "Texture")
     {
         if (!Fits(width, height))
-            throw new ArgumentOutOfRangeException(nameof(width), $"A texture's sides are 1 to {MaxSide}, not {width} x {height}.");
+            throw new ArgumentOutOfRangeException(
+                nameof(width), $"A texture's sides are 1 to {MaxSide}, not {width} x {height}.");
         (Name, Width, Height) = (name, width, height);
         _pixels = new uint[width * height];
     }
@@ -27,7 +28,9 @@ public sealed class Texture : EngineObject
     public int Height { get; }
     public Vector2 Size => new(Width, Height);
 
-    /// <summary>Whether reduced copies are kept for drawing it small: right for a picture, wasteful for one that changes.</summary>
+    /// <summary>
+    /// Whether reduced copies are kept for drawing it small: right for a picture, wasteful for one that changes.
+    /// </summary>
     public bool HasMipmaps { get; init; }
 
     public ReadOnlySpan<uint> Pixels => _pixels;

@@ -25,9 +25,11 @@ public sealed class HeadlessWindow : IWindow
 
     public void Move(Vector2 position, int pointerId = Pointer.MouseId) => Send(WindowEventKind.PointerMove, position, pointerId);
 
-    public void Press(Vector2 position, int pointerId = Pointer.MouseId) => Send(WindowEventKind.PointerDown, position, pointerId);
+    public void Press(Vector2 position, int pointerId = Pointer.MouseId) =>
+        Send(WindowEventKind.PointerDown, position, pointerId);
 
-    public void Release(Vector2 position, int pointerId = Pointer.MouseId) => Send(WindowEventKind.PointerUp, position, pointerId);
+    public void Release(Vector2 position, int pointerId = Pointer.MouseId) =>
+        Send(WindowEventKind.PointerUp, position, pointerId);
 
     public void Click(Vector2 position, int pointerId = Pointer.MouseId)
     {

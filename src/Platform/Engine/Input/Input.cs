@@ -18,7 +18,9 @@ public static class Input
     /// <summary>The mouse, claimed or not.</summary>
     public static Pointer Mouse => Service.Pointers.Mouse;
 
-    /// <summary>The keys struck in this frame, in order and with the repeats of a held one. They precede <see cref="Text"/>.</summary>
+    /// <summary>
+    /// The keys struck in this frame, in order and with the repeats of a held one. They precede <see cref="Text"/>.
+    /// </summary>
     public static ReadOnlySpan<Key> Keystrokes => Service.Keyboard.Strokes;
 
     public static bool IsAnyKeyDown => Service.Keyboard.Down.Count > 0;

@@ -19,7 +19,10 @@ internal sealed class PointerState
     {
         _all.RemoveAll(static pointer => !pointer.IsDown && !pointer.IsMouse);
         foreach (ref var pointer in CollectionsMarshal.AsSpan(_all))
-            (pointer.Phase, pointer.Delta, pointer.Wheel) = (pointer.IsDown ? PointerPhase.Held : PointerPhase.Hovering, default, default);
+        {
+            pointer.Phase = pointer.IsDown ? PointerPhase.Held : PointerPhase.Hovering;
+            pointer.Delta = pointer.Wheel = default;
+        }
     }
 
     /// <summary>False when the event has to wait for the next frame.</summary>

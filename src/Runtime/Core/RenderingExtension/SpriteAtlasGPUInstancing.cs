@@ -108,7 +108,8 @@ public sealed partial class SpriteAtlasGPUInstancing : Component
         var group = GroupNamed(m_strGroup);
         if (group.Admit(sprite.Texture) is not { } index)
         {
-            EngineConsole.Error($"Tovask_SpriteAtlasGPUInstancing.sharedTexture2D.Count={MAX_TEXTURE2D_NUM + 1} > {MAX_TEXTURE2D_NUM}");
+            EngineConsole.Error(
+                $"Tovask_SpriteAtlasGPUInstancing.sharedTexture2D.Count={MAX_TEXTURE2D_NUM + 1} > {MAX_TEXTURE2D_NUM}");
             return;
         }
         m_meshRender.Material = group.Bind(m_matInstancing, m_strGroup);

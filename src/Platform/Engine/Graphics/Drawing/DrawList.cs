@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Vorlan.Platform;
 
-/// <summary>What to draw, back to front. An addition joins the previous draw call when nothing has to be switched for it.</summary>
+/// <summary>
+/// What to draw, back to front. An addition joins the previous draw call when nothing has to be switched for it.
+/// </summary>
 public sealed class DrawList
 {
     /// <summary>The floats that open every instance: the first three columns of its world matrix.</summary>
@@ -39,10 +41,13 @@ public sealed class DrawList
     /// <summary>Sets the space of later additions.</summary>
     public void Project(in Matrix4x4 projection) => (_projection, _needsNewBatch) = (projection, true);
 
-    /// <summary>Adds triangles, and gives the list's copy of their vertices, to be moved or tinted before the next addition.</summary>
+    /// <summary>
+    /// Adds triangles, and gives the list's copy of their vertices, to be moved or tinted before the next addition.
+    /// </summary>
     /// <param name="texture">Null draws the vertex colours alone.</param>
     public Span<Vertex> AddTriangles(
-        scoped ReadOnlySpan<Vertex> vertices, scoped ReadOnlySpan<int> indices, Texture? texture = null, Material? material = null)
+        scoped ReadOnlySpan<Vertex> vertices, scoped ReadOnlySpan<int> indices,
+        Texture? texture = null, Material? material = null)
     {
         var first = _vertices.Count;
         if (indices.IsEmpty)
@@ -56,14 +61,17 @@ public sealed class DrawList
     }
 
     /// <inheritdoc cref="AddTriangles"/>
-    public Span<Vertex> AddQuad(Rect area, Rect uv, Color color, Texture? texture = null, Material? material = null) => AddTriangles(
+    public Span<Vertex> AddQuad(Rect area, Rect uv, Color color, Texture? texture = null, Material? material = null)
+    {
+        ReadOnlySpan<Vertex> corners =
         [
             new(area.Min, uv.Min, color),
             new(area.Min with { X = area.Max.X }, uv.Min with { X = uv.Max.X }, color),
             new(area.Max, uv.Max, color),
             new(area.Min with { Y = area.Max.Y }, uv.Min with { Y = uv.Max.Y }, color),
-        ],
-        QuadIndices, texture, material);
+        ];
+        return AddTriangles(corners, QuadIndices, texture, material);
+    }
 
     /// <summary>Adds triangles that are kept between frames, as a draw call of their own and without copying them.</summary>
     public void AddBuffer(TriangleBuffer buffer, Texture? texture = null, Material? material = null)

@@ -1,6 +1,8 @@
 namespace Vorlan.Platform;
 
-/// <summary>The frame's three draw lists, bottom to top. Add to them up to the present phase; the next frame empties them.</summary>
+/// <summary>
+/// The frame's three draw lists, bottom to top. Add to them up to the present phase; the next frame empties them.
+/// </summary>
 public static class Drawing
 {
     /// <summary>What the cameras see.</summary>
