@@ -6,23 +6,12 @@ public static partial class Utility
 {
     public static partial class Http
     {
-        /// <summary>The API server's envelope, with the outcome of the exchange classified.</summary>
-        public class StandardApiResponse<T>
+        /// <summary>
+        /// The envelope with the outcome classified. <c>Success</c> means that the code is 200, whatever the server's own
+        /// "success" says. <c>Code</c> is the HTTP status after an HTTP failure, and 0 when the body could not be read.
+        /// </summary>
+        public class StandardApiResponse<T> : HttpResponse<T>
         {
-            /// <summary>The code is 200; the envelope's own "success" does not count.</summary>
-            [JsonPropertyName("success")]
-            public bool Success { get; set; }
-
-            [JsonPropertyName("msg")]
-            public string? Msg { get; set; }
-
-            /// <summary>The business code; the HTTP status after an HTTP failure; 0 when the body could not be read.</summary>
-            [JsonPropertyName("code")]
-            public int Code { get; set; }
-
-            [JsonPropertyName("data")]
-            public T? Data { get; set; }
-
             [JsonIgnore]
             public int HttpStatusCode { get; set; }
 
