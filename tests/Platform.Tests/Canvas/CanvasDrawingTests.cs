@@ -10,7 +10,7 @@ public sealed class CanvasDrawingTests : CanvasFixture
         var (raised, inline) = (Screen.Add<Canvas>(default), Screen.Add<Canvas>(default));
         (raised.OverridesSorting, raised.SortingOrder, inline.SortingOrder) = (true, 10, 20);
         Paint(Red, raised);
-        Paint(Green, inline);
+        var green = Paint(Green, inline);
         Paint(Blue);
         AssertShown(Green, Blue, Red);
 
@@ -19,6 +19,8 @@ public sealed class CanvasDrawingTests : CanvasFixture
         inline.Transform.SiblingIndex = 99;
         AssertShown(Red, Blue, Green);
         inline.SceneObject.Layer = Layers.Hidden;
+        AssertShown(Red, Blue);
+        green.MarkMeshStale();
         AssertShown(Red, Blue);
         raised.OverridesSorting = false;
         raised.Transform.SiblingIndex = 99;

@@ -56,6 +56,7 @@ public sealed class Canvas : RectangleComponent
     protected override void OnEnable()
     {
         base.OnEnable();
+        Engine.Service<EventService>();
         CanvasService.Current.Add(this);
         FitScreen();
         CanvasService.MarkStale(this);

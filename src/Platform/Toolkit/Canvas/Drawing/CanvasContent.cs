@@ -11,7 +11,8 @@ internal sealed class CanvasContent(Canvas canvas)
     private readonly List<CanvasBatch> _batches = [];
     private int _batchCount;
     private bool _isOrderStale = true, _areBatchesStale;
-    private (float Scale, int Glyphs) _builtFor;
+
+    public MeshDetail Detail { get; private set; }
 
     /// <summary>The content that a graphic on this transform belongs to.</summary>
     public static CanvasContent? Around(Transform? transform)
@@ -52,8 +53,12 @@ internal sealed class CanvasContent(Canvas canvas)
 
     private void Collect()
     {
-        if (!_isOrderStale)
+        var detail = new MeshDetail(canvas.Scale, CanvasService.Current.GlyphGeneration);
+        if (!_isOrderStale && Detail == detail)
             return;
+        Detail = detail;
+        foreach (var graphic in _graphics)
+            graphic.Leave(this);
         _graphics.Clear();
         Collect(canvas.Transform, Inherited.Above(canvas.Transform));
         (_isOrderStale, _areBatchesStale) = (false, true);
@@ -77,18 +82,11 @@ internal sealed class CanvasContent(Canvas canvas)
 
     private void Refresh()
     {
-        var wanted = (canvas.Scale, CanvasService.Current.GlyphGeneration);
-        if (_builtFor != wanted)
-        {
-            _builtFor = wanted;
-            _graphics.ForEach(static graphic => graphic.MarkMeshStale());
-        }
-
         // What changes while these are being rebuilt waits for the next frame.
         var count = _changed.Count;
         for (var i = 0; i < count; i++)
         {
-            if (_changed[i] is var graphic && graphic.TryRefresh(this, wanted.Scale) && !_areBatchesStale)
+            if (_changed[i] is var graphic && graphic.TryRefresh(this) && !_areBatchesStale)
                 _areBatchesStale = !(graphic.Slot.Batch?.TryRewrite(graphic) ?? graphic.Mesh.IsEmpty);
         }
         _changed.RemoveRange(0, count);

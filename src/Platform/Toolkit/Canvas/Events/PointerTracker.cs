@@ -9,7 +9,7 @@ internal sealed class PointerTracker
     private readonly PointerEvent _event = new();
     private List<SceneObject> _over = [], _wasOver = [];
     private SceneObject? _pressed, _clickable, _draggable;
-    private int _arrangement = -1;
+    private int? _arrangement;
 
     /// <summary>Null once its finger has left, when it is free for the next.</summary>
     public int? PointerId { get; private set; }
@@ -21,6 +21,7 @@ internal sealed class PointerTracker
         (_event.Position, _event.Delta, _event.Wheel) = (pointer.Position, pointer.Delta, pointer.Wheel);
         if (pointer.IsClaimed)
         {
+            _arrangement = null;
             MoveOver(null);
         }
         else if (!isResting || pointer.Wheel != default || _arrangement != CanvasService.Current.Arrangement)

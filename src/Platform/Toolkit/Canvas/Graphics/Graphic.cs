@@ -7,7 +7,8 @@ namespace Vorlan.Platform;
 public abstract class Graphic : RectangleComponent
 {
     private CanvasContent? _content;
-    private bool _isMeshStale = true, _isQueued;
+    private bool _isMeshStale = true, _isQueued, _isListed;
+    private MeshDetail _builtFor;
 
     [SceneData] public Color Color { get; set => SetAndRebuild(ref field, value); } = Color.White;
 
@@ -46,22 +47,26 @@ public abstract class Graphic : RectangleComponent
 
     internal void Join(CanvasContent content, Inherited inherited)
     {
-        Inherited = inherited;
-        if (_content == content)
-            return;
-        (_content, _isQueued, _isMeshStale) = (content, false, true);
-        Queue();
+        (Inherited, _isListed) = (inherited, true);
+        if (_content != content)
+            (_content, _isQueued, _isMeshStale) = (content, false, true);
+        _isMeshStale |= _builtFor != content.Detail;
+        if (_isMeshStale)
+            Queue();
     }
 
+    /// <summary>It keeps its mesh, since it is most often about to join again.</summary>
+    internal void Leave(CanvasContent content) => _isListed &= _content != content;
+
     /// <summary>False when it has left that content since it was queued there.</summary>
-    internal bool TryRefresh(CanvasContent content, float pixelsPerUnit)
+    internal bool TryRefresh(CanvasContent content)
     {
         if (_content != content)
             return false;
         _isQueued = false;
-        if (Change(ref _isMeshStale, false))
-            Rebuild(pixelsPerUnit);
-        return true;
+        if (_isListed && _isMeshStale)
+            Rebuild(content.Detail);
+        return _isListed;
     }
 
     /// <summary>Fills an empty mesh; by default with the rectangle in the graphic's colour.</summary>
@@ -108,10 +113,11 @@ public abstract class Graphic : RectangleComponent
             _content.OnChanged(this);
     }
 
-    private void Rebuild(float pixelsPerUnit)
+    private void Rebuild(MeshDetail detail)
     {
+        (_isMeshStale, _builtFor) = (false, detail);
         BuildCount++;
-        Mesh.Restart(pixelsPerUnit);
+        Mesh.Restart(detail.PixelsPerUnit);
         try
         {
             BuildMesh(Mesh);
