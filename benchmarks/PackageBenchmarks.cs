@@ -92,12 +92,17 @@ public static class PackageBenchmarks
 
         var (small, large) = (AssetPackages.Get("Small"), AssetPackages.Create("Large"));
         game.Finish(large.InitializeAsync(PackageOptions.Offline()));
-        var locations = Enumerable.Range(0, 100).Select(i => $"asset{i * 100}").ToArray();
-        var lookups = Measure.Compare(
-            () => Array.TrueForAll(locations, large.HasLocation), () => Array.TrueForAll(locations, small.HasLocation));
+        var lookups = Measure.Compare(LookUps(large, every: 1000), LookUps(small, every: 100));
         Report.Ratio("100 look-ups among 100,000 assets, against among 10,000", lookups, atMost: 1.5);
 
         static (string, object) Asset(int index) => ($"Folder{index / 100}/asset{index}.txt", "");
+
+        static Action LookUps(AssetPackage package, int every)
+        {
+            var locations = Enumerable.Range(0, 100).Select(i => $"asset{i * every + 1}").ToArray();
+            Predicate<string> has = package.HasLocation;
+            return () => Array.TrueForAll(locations, has);
+        }
 
         double SecondsToStart(string name)
         {
