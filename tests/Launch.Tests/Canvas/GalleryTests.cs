@@ -37,7 +37,7 @@ public sealed class GalleryTests
 
         screen.Press(new(30, 820));
         screen.WaitFor(picture => picture.Shows(new(30, 820), Amber * new Color(0.76f, 0.76f, 0.76f)));
-        screen.Resize(1200, 720);
-        screen.WaitFor(picture => picture.Size.X == 1200 && picture.Shows(new(535, 68), Amber)).Keep("canvas-gallery-landscape");
+        screen.Resize(900, 720);
+        screen.WaitFor(picture => picture.Size.X == 900 && picture.Shows(new(385, 68), Amber)).Keep("canvas-gallery-landscape");
     }
 }

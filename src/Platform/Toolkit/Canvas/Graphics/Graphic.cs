@@ -81,6 +81,8 @@ public abstract class Graphic : RectangleComponent
     protected override void OnEnable()
     {
         base.OnEnable();
+        if (SceneObject.Get<Graphic>() != this)
+            EngineConsole.Error($"'{SceneObject.Path}' has a graphic already, so its {GetType().Name} is not drawn.");
         Transform.Moved += Queue;
         CanvasContent.Around(Transform)?.MarkOrderStale();
     }
