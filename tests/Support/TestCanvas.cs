@@ -35,7 +35,8 @@ public sealed class TestCanvas
     }
 
     /// <summary>Adds a child with an image to be hit by.</summary>
-    public T AddOnImage<T>(Rect area, Component? parent = null) where T : Component, new() => Add<Image>(area, parent).SceneObject.Add<T>();
+    public T AddOnImage<T>(Rect area, Component? parent = null) where T : Component, new() =>
+        Add<Image>(area, parent).SceneObject.Add<T>();
 
     public void Move(float x, float y, int pointerId = Pointer.MouseId) => Do(_engine.Window.Move, new(x, y), pointerId);
 

@@ -10,7 +10,7 @@ public sealed class GalleryTests
     {
         using var screen = new VirtualScreen();
         using var app = new TestApp(File.ReadAllText(Repository.PathOf("tests/Launch.Tests/Canvas/Gallery.json")));
-        app.AddPicture("Tile", new(64, 64, (x, y) => Math.Max(Math.Abs(x - 31.5), Math.Abs(y - 31.5)) > 24 ? Gold : new(x / 64f, y / 64f, 1)));
+        app.AddPicture("Tile", new(64, 64, (x, y) => x is < 8 or > 55 || y is < 8 or > 55 ? Gold : new(x / 64f, y / 64f, 1)));
         app.Folder.Write("App/Resources/Frame.json", """{ "type": "Sprite", "texture": "@Tile", "border": [8, 8, 8, 8] }""");
         using var player = app.Play(screen);
 
@@ -19,7 +19,8 @@ public sealed class GalleryTests
         var sky = (float y) => Color.Lerp(Color.Parse("#102030"), Color.Parse("#4060a0"), y / 960);
         Assert.All(new[] { 5, 480, 955 }, y => Assert.True(picture.Shows(new(5, y), sky(y))));
         Assert.True(picture.Shows(new(21, 847), sky(847)), "The button's corner is round.");
-        Assert.True(picture.Shows(new(171, 90), Amber) && picture.Shows(new(168, 90), Color.Lerp(sky(90), Color.Black, 0xa0 / 255f)));
+        Assert.True(picture.Shows(new(171, 90), Amber), "The mask has a hole.");
+        Assert.True(picture.Shows(new(168, 90), Color.Lerp(sky(90), Color.Black, 0xa0 / 255f)));
 
         screen.Click(new(110, 740));
         screen.Drag(new(300, 740), new(480, 740));

@@ -33,7 +33,8 @@ public sealed class ControlTests : CanvasFixture
     public void Group_keeps_one_toggle_on(bool allowsNone)
     {
         var group = Screen.Add<ToggleGroup>(default);
-        var (first, second) = (Screen.AddOnImage<Toggle>(Square, group), Screen.AddOnImage<Toggle>(Square with { X = 300 }, group));
+        var first = Screen.AddOnImage<Toggle>(Square, group);
+        var second = Screen.AddOnImage<Toggle>(Square with { X = 300 }, group);
         (group.AllowsNone, first.Mark, first.IsOn) = (allowsNone, new("Tick"), true);
         List<bool> changes = [];
         first.Changed += changes.Add;
@@ -56,8 +57,10 @@ public sealed class ControlTests : CanvasFixture
     {
         var slider = Engine.Spawn($$"""
             { "components": [ { "type": "RectangleTransform", "size": [100, 100] }, { "type": "Image" },
-                { "type": "Slider", "value": 50, "max": 100, "wholeNumbers": true, "direction": "{{direction}}", "fill": "Fill" } ],
-              "children": [ { "name": "Fill", "components": [ { "type": "RectangleTransform", "anchorMin": [0, 0], "anchorMax": [1, 1] } ] } ] }
+                { "type": "Slider", "value": 50, "max": 100, "wholeNumbers": true,
+                  "direction": "{{direction}}", "fill": "Fill" } ],
+              "children": [ { "name": "Fill", "components": [
+                { "type": "RectangleTransform", "anchorMin": [0, 0], "anchorMax": [1, 1] } ] } ] }
             """, Screen.Canvas.Transform).Get<Slider>()!;
         List<float> values = [slider.Value];
         slider.ValueChanged += values.Add;

@@ -7,13 +7,15 @@ public sealed class EventSystemTests : CanvasFixture
     [Fact]
     public void Tap_reaches_the_nearest_listener_above_the_graphic_in_order()
     {
-        var card = Listen("card", Square, CanvasEvents.Hovering | CanvasEvents.Pressing | CanvasEvents.Select | CanvasEvents.Deselect);
+        var card = Listen("card", Square, ~CanvasEvents.StillSelected);
         Screen.Add<Image>(new(0, 0, 50, 50), card);
 
         Screen.Click(110, 110, pointerId: 3);
         Screen.Click(400, 400);
 
-        Assert.Equal(["card Enter 3", "card Select -1", "card Down 3", "card Up 3", "card Click 3", "card Exit 3", "card Deselect -1"], _heard);
+        Assert.Equal(
+            ["card Enter 3", "card Select -1", "card Down 3", "card Up 3", "card Click 3", "card Exit 3", "card Deselect -1"],
+            _heard);
     }
 
     [Fact]
@@ -44,7 +46,8 @@ public sealed class EventSystemTests : CanvasFixture
         Screen.Drag(new(150, 150), new(152, 150), id);
         Screen.Drag(new(150, 150), new(350, 150), id);
 
-        string[] expected = ["row Down", "row Up", "row Click", "row Down", "row Up", "list DragStart", "list Drag", "bin Drop", "list DragEnd"];
+        string[] expected =
+            ["row Down", "row Up", "row Click", "row Down", "row Up", "list DragStart", "list Drag", "bin Drop", "list DragEnd"];
         Assert.Equal(expected.Select(line => $"{line} {id}"), _heard);
     }
 

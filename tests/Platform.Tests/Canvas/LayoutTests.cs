@@ -17,7 +17,8 @@ public sealed class LayoutTests : CanvasFixture
         Engine.Window.Size = new(width, height);
         Engine.Step();
 
-        Assert.Equal(new(40 * scale, height - 240 * scale, width - 80 * scale, 200 * scale), BoundsOf(root.Transform.Find("Bar")!));
+        var bar = BoundsOf(root.Transform.Find("Bar")!);
+        Assert.Equal(new(40 * scale, height - 240 * scale, width - 80 * scale, 200 * scale), bar);
     }
 
     [Fact]

@@ -50,7 +50,8 @@ public sealed class GraphicComponentTests : InterfaceFixture
         gradient.Horizontal = horizontal;
         Game.Step();
 
-        Assert.Equal(shades.Select(shade => new Color(shade, shade, shade)), image.Mesh.Vertices.ToArray().Select(vertex => vertex.Color));
+        var colors = image.Mesh.Vertices.ToArray().Select(vertex => vertex.Color);
+        Assert.Equal(shades.Select(shade => new Color(shade, shade, shade)), colors);
     }
 
     [Fact]

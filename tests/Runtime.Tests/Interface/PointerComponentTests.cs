@@ -106,16 +106,18 @@ public sealed class PointerComponentTests : InterfaceFixture
     {
         var target = Screen.Add<Image>(Square).SceneObject;
         var (listener, trigger) = (EventTriggerListener.Get(target)!, UIEventTrigger.Get(target));
-        (listener.OnEnter, listener.OnDown, listener.OnDragBegin, listener.OnDragEvent) = (Long("enter"), Long("down"), Long("begin"), Long("drag"));
-        (listener.OnUp, listener.OnDropEvent, listener.OnDragEnd, listener.OnExit) = (Long("up"), Long("drop"), Long("end"), Long("exit"));
+        (listener.OnEnter, listener.OnDown, listener.OnUp) = (Long("enter"), Long("down"), Long("up"));
+        (listener.OnDragBegin, listener.OnDragEvent, listener.OnDragEnd) = (Long("begin"), Long("drag"), Long("end"));
+        (listener.OnDropEvent, listener.OnExit) = (Long("drop"), Long("exit"));
         (listener.OnSelectEvent, listener.OnClick) = (_ => Heard.Add("select"), _ => Heard.Add("click"));
-        (trigger.onDown, trigger.onBeginDrag, trigger.onDrag, trigger.onUp) = (Short("Down"), Short("Begin"), Short("Drag"), Short("Up"));
-        (trigger.onClick, trigger.onDrop, trigger.onEndDrag) = (Short("Click"), Short("Drop"), Short("End"));
+        (trigger.onDown, trigger.onUp, trigger.onClick) = (Short("Down"), Short("Up"), Short("Click"));
+        (trigger.onBeginDrag, trigger.onDrag, trigger.onEndDrag) = (Short("Begin"), Short("Drag"), Short("End"));
+        trigger.onDrop = Short("Drop");
         listener.AddEntry(CanvasEvents.Down, _ => Heard.Add("entry"));
 
         Screen.Drag(new(110, 110), new(190, 190), pointerId: 0);
 
-        Assert.Equal("enter select down Down begin Begin drag Drag up Up click Click drop Drop end End exit", string.Join(' ', Heard));
+        Assert.Equal("enter select down Down begin Begin drag Drag up Up click Click drop Drop end End exit".Split(), Heard);
 
         EventTriggerListener.EventDelegate Long(string what) => (_, _) => Heard.Add(what);
         UIEventTrigger.EventDataDelegate Short(string what) => _ => Heard.Add(what);

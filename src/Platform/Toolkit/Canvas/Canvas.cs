@@ -9,7 +9,7 @@ public sealed class Canvas : RectangleComponent
     /// <summary>A canvas of a higher order is drawn over, and hit before, one of a lower.</summary>
     [SceneData] public int SortingOrder { get; set; }
 
-    /// <summary>Whether a canvas inside another goes by its own <see cref="SortingOrder"/>, free of the clips around it.</summary>
+    /// <summary>Whether a canvas inside another goes by its own <see cref="SortingOrder"/>, free of outer clips.</summary>
     [SceneData]
     public bool OverridesSorting
     {

@@ -5,7 +5,7 @@ public sealed class CanvasScaler : Component
 {
     [SceneData] public Vector2 ReferenceResolution { get; set; } = new(1080, 1920);
 
-    /// <summary>The axes on which the whole reference resolution must be seen. With both, a wider or taller screen adds room.</summary>
+    /// <summary>The axes on which the whole reference resolution must be seen. A screen of another shape adds room.</summary>
     [SceneData] public Axes Fits { get; set; } = Axes.Both;
 
     public float ScaleFor(Vector2 screenSize)

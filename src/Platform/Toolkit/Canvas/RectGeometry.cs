@@ -21,7 +21,8 @@ internal static class RectGeometry
 
     public static bool Encloses(this Rect a, Rect b) => a.X <= b.X && a.Y <= b.Y && a.Max.X >= b.Max.X && a.Max.Y >= b.Max.Y;
 
-    public static Rect Grow(this Rect rect, float margin) => Rect.Between(rect.Min - new Vector2(margin), rect.Max + new Vector2(margin));
+    public static Rect Grow(this Rect rect, float margin) =>
+        Rect.Between(rect.Min - new Vector2(margin), rect.Max + new Vector2(margin));
 
     /// <summary>The part between two fractions of its size.</summary>
     public static Rect Part(this Rect rect, Rect fractions) =>

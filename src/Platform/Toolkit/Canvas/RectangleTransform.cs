@@ -84,7 +84,7 @@ public sealed class RectangleTransform : Transform
             corners[i] = Vector3.Transform(new Vector3(Rect.Corner(i), 0), WorldMatrix);
     }
 
-    /// <summary>The point of its plane that lies under a pixel, in its own space; not a number while it is scaled to nothing.</summary>
+    /// <summary>The point of its plane under a pixel, in its own space; not a number at a scale of zero.</summary>
     public Vector2 ScreenToLocal(Vector2 pixel)
     {
         var world = WorldMatrix;

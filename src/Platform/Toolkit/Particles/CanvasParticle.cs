@@ -28,8 +28,10 @@ public sealed class CanvasParticle : Graphic
             var fromEmitter = emitter.Transform.WorldMatrix * fromWorld;
             foreach (var (position, _, age) in emitter.Particles)
             {
-                var (center, radius) = (Vector2.Transform(position, fromEmitter), float.Lerp(emitter.StartSize, emitter.EndSize, age) / 2);
-                var (area, color) = (Rect.Between(center, center).Grow(radius), Color.Lerp(emitter.StartColor, emitter.EndColor, age) * Color);
+                var center = Vector2.Transform(position, fromEmitter);
+                var radius = float.Lerp(emitter.StartSize, emitter.EndSize, age) / 2;
+                var area = Rect.Between(center, center).Grow(radius);
+                var color = Color.Lerp(emitter.StartColor, emitter.EndColor, age) * Color;
                 if (Sprite is not null)
                     mesh.AddQuad(area, Sprite.Uv, color);
                 else if (radius > 0)

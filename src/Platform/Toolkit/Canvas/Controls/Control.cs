@@ -1,6 +1,6 @@
 namespace Vorlan.Platform;
 
-/// <summary>Something that the player operates with a finger or the mouse's main button. It shows its state by tinting a graphic.</summary>
+/// <summary>Operated with a finger or the mouse's main button. It shows its state by tinting a graphic.</summary>
 public abstract class Control : RectangleComponent, ICanvasListener
 {
     private int _pointersOver, _pointersDown;

@@ -48,7 +48,8 @@ public sealed partial class InputField
         var marked = lines.CaretAt(from).Union(lines.CaretAt(to));
         _sinceChange += Clock.UnscaledDeltaTime;
         Mark(ref _highlight, label, isComposing ? marked with { Height = width } : marked, isComposing ? 1 : 0.25f);
-        var caret = Mark(ref _caret, label, lines.CaretAt(end) with { Width = width }, _sinceChange % BlinkSeconds < BlinkSeconds / 2 ? 1 : 0);
+        var isLit = _sinceChange % BlinkSeconds < BlinkSeconds / 2;
+        var caret = Mark(ref _caret, label, lines.CaretAt(end) with { Width = width }, isLit ? 1 : 0);
         Input.TextArea = caret.Rectangle.WorldBounds;
     }
 

@@ -43,7 +43,9 @@ public sealed class ScrollView : Clipper, ICanvasListener
     /// <summary>How much of the content lies beyond the left and the top edge.</summary>
     private Vector2 Distance
     {
-        get => Content is null ? default : Across(Rectangle.Rect.Corner(1) - Content.LocalPosition.AsVector2() - Content.Rect.Corner(1));
+        get => Content is null
+            ? default
+            : Across(Rectangle.Rect.Corner(1) - Content.LocalPosition.AsVector2() - Content.Rect.Corner(1));
         set
         {
             var shift = Scrolls.Pick(Distance - Vector2.Clamp(value, default, Range), default);

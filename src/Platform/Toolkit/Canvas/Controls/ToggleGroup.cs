@@ -8,7 +8,8 @@ public sealed class ToggleGroup : Component
 
     public Toggle? Chosen => Toggles.FirstOrDefault(toggle => toggle.IsOn);
 
-    private IEnumerable<Toggle> Toggles => SceneObject.FindAllInChildren<Toggle>(includeInactive: true).Where(toggle => toggle.Group == this);
+    private IEnumerable<Toggle> Toggles =>
+        SceneObject.FindAllInChildren<Toggle>(includeInactive: true).Where(toggle => toggle.Group == this);
 
     internal void SwitchOffAllBut(Toggle chosen)
     {

@@ -1,6 +1,6 @@
 namespace Vorlan.Platform;
 
-/// <summary>A control whose value is a place along a track. It moves its parts by their anchors, so each runs within its parent.</summary>
+/// <summary>A control whose value is a place along a track. Its parts move by their anchors, each within its parent.</summary>
 public abstract class TrackControl : Control
 {
     /// <summary>Raised for the player's changes and for the code's.</summary>

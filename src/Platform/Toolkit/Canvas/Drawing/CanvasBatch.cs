@@ -64,7 +64,8 @@ internal sealed class CanvasBatch
 
     public void Release() => _buffer.Destroy();
 
-    private static (Texture?, Material?, Rect?) KeyOf(Graphic graphic) => (graphic.Mesh.Texture, graphic.Material, graphic.Inherited.Clip);
+    private static (Texture?, Material?, Rect?) KeyOf(Graphic graphic) =>
+        (graphic.Mesh.Texture, graphic.Material, graphic.Inherited.Clip);
 
     private void Write(Graphic graphic)
     {

@@ -12,7 +12,7 @@ public enum CanvasEvents
     Exit = 1 << 1,
     Down = 1 << 2,
 
-    /// <summary>Goes to the object that got <see cref="Down"/>, wherever the pointer is, and early if another takes the drag.</summary>
+    /// <summary>Goes to the object that was pressed, wherever the pointer is, and early if another takes the drag.</summary>
     Up = 1 << 3,
 
     /// <summary>The pointer went down and came up over the same listener.</summary>

@@ -5,7 +5,7 @@ namespace Vorlan.Platform;
 /// <summary>Turns pointers into <see cref="CanvasEvents"/> at the start of each frame, and keeps the selection.</summary>
 public static class EventSystem
 {
-    /// <summary>The object that has the keyboard. Pressing a listener for selection selects it; pressing elsewhere, nothing.</summary>
+    /// <summary>The object that has the keyboard. A press selects the listener for selection under it, or nothing.</summary>
     public static SceneObject? Selected
     {
         get => Service.Selected;

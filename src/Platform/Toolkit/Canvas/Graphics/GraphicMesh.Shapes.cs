@@ -31,7 +31,8 @@ public sealed partial class GraphicMesh
     /// <summary>Adds nine quads: the corners of the picture keep their size, its edges and middle stretch.</summary>
     public void AddSliced(Rect area, Sprite sprite, Color color)
     {
-        var (low, high) = (new Vector2(sprite.Border.Left, sprite.Border.Bottom), new Vector2(sprite.Border.Right, sprite.Border.Top));
+        var (left, bottom, right, top) = sprite.Border;
+        Vector2 low = new(left, bottom), high = new(right, top);
         var room = area.Size / Vector2.Max(low + high, new(float.Epsilon));
         var scale = Math.Min(Sprite.DefaultPixelsPerUnit / sprite.PixelsPerUnit, Math.Min(room.X, room.Y));
         var (uv, texel) = (sprite.Uv, Vector2.One / sprite.Texture.Size);

@@ -6,7 +6,8 @@ public class GradientEx : MeshEffect
     [SceneData] public Color ColorTo { get; set => SetAndRebuild(ref field, value); } = Color.Black;
 
     /// <summary>The share of <see cref="ColorFrom"/> at each vertex, by its way from the far end.</summary>
-    [SceneData] public KeyframedCurve Curve { get; set => SetAndRebuild(ref field, value); } = new(new(0, 0, 1, 1), new(1, 1, 1, 1));
+    [SceneData]
+    public KeyframedCurve Curve { get; set => SetAndRebuild(ref field, value); } = new(new(0, 0, 1, 1), new(1, 1, 1, 1));
 
     public override void Rewrite(GraphicMesh mesh)
     {

@@ -1,6 +1,6 @@
 using VorlanEngine;
 
-/// <summary>Shows sprites in turn on the image of its object, for ever and on real time. The first empty entry ends the loop.</summary>
+/// <summary>Shows sprites in turn on its object's image, for ever and on real time, up to the first empty entry.</summary>
 public class ImageAnimation : Component
 {
     [SceneData] private float _frameGap = 0.25f;

@@ -27,7 +27,8 @@ public class PointerLongPress : Component, ICanvasListener
     /// <summary>The object's component, added if it has none.</summary>
     public static PointerLongPress Get(SceneObject sceneObject) => sceneObject.GetOrAddComponent<PointerLongPress>();
 
-    public void SetLongPressParam(float durationThreshold, float startSpeed, float maxValue, float addSpeed, float callIntervalTime)
+    public void SetLongPressParam(
+        float durationThreshold, float startSpeed, float maxValue, float addSpeed, float callIntervalTime)
     {
         (this.durationThreshold, this.callIntervalTime) = (durationThreshold, callIntervalTime);
         (this.startSpeed, this.maxValue, this.addSpeed) = (startSpeed, maxValue, addSpeed);

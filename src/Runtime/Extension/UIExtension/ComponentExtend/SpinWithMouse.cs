@@ -12,9 +12,9 @@ public class SpinWithMouse : Component, ICanvasListener
 
     void ICanvasListener.OnEvent(CanvasEvents kind, PointerEvent pointer)
     {
-        var radians = float.DegreesToRadians(DegreesPerPixel * Speed * pointer.Delta.X);
+        var turn = Angles.ToRotation(new(0, DegreesPerPixel * Speed * pointer.Delta.X, 0));
         if (Target.IsAlive())
-            Target.LocalRotation = Quaternion.Normalize(Quaternion.CreateFromAxisAngle(Vector3.UnitY, radians) * Target.LocalRotation);
+            Target.LocalRotation = Quaternion.Normalize(turn * Target.LocalRotation);
     }
 
     protected override void OnStart() => Target ??= Transform;
