@@ -32,6 +32,31 @@ public class TestGame : TestEngine
         Action<TestScene>? scene = null, Action<TempFolder>? files = null, Func<EngineOptions, EngineOptions>? options = null) =>
         new(scene, files, options);
 
+    /// <summary>Like <see cref="Start"/>, with the resource components and an initialised built-in default package.</summary>
+    /// <param name="assets">The package's source files; a file's content is a string or bytes.</param>
+    public static TestGame StartWithAssets(
+        (string Path, object Content)[] assets, Action<TestScene>? scene = null, Action<TempFolder>? files = null,
+        Func<EngineOptions, EngineOptions>? options = null)
+    {
+        using var publisher = new TestPublisher();
+        var game = Start(AddModules, WritePackage, options);
+        game.Await(ModuleLocator.Resource.InitPackage());
+        return game;
+
+        void AddModules(TestScene modules)
+        {
+            modules.With<ResourceModule>().With<ResourceExtComponent>();
+            scene?.Invoke(modules);
+        }
+
+        void WritePackage(TempFolder folder)
+        {
+            folder.Write("App/app.json", AppJson(publisher.Key.PublicPem, "Main"));
+            publisher.BuildIn(folder["App"], TestPublisher.DefaultPackage, "1", assets);
+            files?.Invoke(folder);
+        }
+    }
+
     /// <summary>Listens to an event until the game quits: <c>game.Listen("Paid", (int coins) => ...)</c>.</summary>
     public void Listen(string eventName, Delegate listener) => _listeners.AddUIEvent(StringId.StringToHash(eventName), listener);
 

@@ -24,6 +24,10 @@ public class ModuleLocator : Component
 
     public static ObjectPoolModule ObjectPool => Get<ObjectPoolModule>();
 
+    public static ResourceModule Resource => Get<ResourceModule>();
+
+    public static ResourceExtComponent ResourceExt => Get<ResourceExtComponent>();
+
     public static SettingModule Setting => Get<SettingModule>();
 
     public static TimerModule Timer => Get<TimerModule>();

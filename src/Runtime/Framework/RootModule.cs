@@ -114,5 +114,6 @@ public sealed partial class RootModule : Module
     private void OnLowMemory()
     {
         Log.Warning("Low memory reported...");
+        ModuleSystem.GetModule<ResourceModule>()?.ForceUnloadUnusedAssets(performGCCollect: true);
     }
 }

@@ -48,6 +48,9 @@ internal sealed partial class ObjectPool<T> : ObjectPoolBase, IObjectPool<T> whe
 
     public T? Spawn(string name) => FindAvailable(name)?.Spawn();
 
+    /// <summary>The first available object of that name that meets the condition, or null.</summary>
+    public T? Spawn(string name, Predicate<T> condition) => FindAvailable(name, condition)?.Spawn();
+
     public void Unspawn(T obj) => Unspawn(TargetOf(obj));
 
     public void Unspawn(object target)
@@ -72,7 +75,7 @@ internal sealed partial class ObjectPool<T> : ObjectPoolBase, IObjectPool<T> whe
         ? throw new VorlanFrameworkException("Object is invalid.")
         : obj.Target ?? throw new VorlanFrameworkException("Target is invalid.");
 
-    private Entry? FindAvailable(string name)
+    private Entry? FindAvailable(string name, Predicate<T>? condition = null)
     {
         if (name is null)
             throw new VorlanFrameworkException("Name is invalid.");
@@ -81,7 +84,7 @@ internal sealed partial class ObjectPool<T> : ObjectPoolBase, IObjectPool<T> whe
 
         foreach (var entry in entries)
         {
-            if (AllowMultiSpawn || !entry.IsInUse)
+            if ((AllowMultiSpawn || !entry.IsInUse) && condition?.Invoke(entry.Object) != false)
                 return entry;
         }
 

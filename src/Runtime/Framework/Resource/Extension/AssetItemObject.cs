@@ -1,0 +1,22 @@
+namespace VorlanEngine;
+
+/// <summary>One hand-out of the resource cache, named after its location and shared by all targets that show it.</summary>
+public sealed class AssetItemObject : ObjectBase
+{
+    // Kept because a restart releases the item when the component can no longer be looked up.
+    private ResourceModule? _resourceModule;
+
+    public static AssetItemObject Create(string location, EngineObject target)
+    {
+        var item = MemoryPool.Acquire<AssetItemObject>();
+        item.Initialize(location, target);
+        item._resourceModule = ModuleSystem.GetModule<ResourceModule>();
+        return item;
+    }
+
+    protected internal override void Release(bool isShutdown)
+    {
+        _resourceModule?.UnloadAsset(Target);
+        _resourceModule = null;
+    }
+}

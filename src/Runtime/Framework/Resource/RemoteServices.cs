@@ -1,0 +1,8 @@
+namespace VorlanEngine;
+
+internal sealed class RemoteServices(string defaultHostServer, string fallbackHostServer) : IRemoteServices
+{
+    public string GetRemoteMainURL(string fileName) => $"{defaultHostServer}/{fileName}";
+
+    public string GetRemoteFallbackURL(string fileName) => $"{fallbackHostServer}/{fileName}";
+}
