@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Writes the *.g.cs files: the logging and formatting overloads for 1 to 16 arguments, each of its own type,
+# Writes the *.g.cs files: the logging, formatting and localization overloads for 1 to 16 arguments, each of its own type,
 # so that nothing is boxed for a message that nobody hears. Run it after changing a shape below.
 set -euo pipefail
 cd "$(dirname "$0")/Core"
@@ -48,6 +48,24 @@ core() {
 text() { member 8 "public static string Format$signature => HelperFor(format).Format(format, $arguments);"; }
 contract() { member 12 "string Format$signature;"; }
 helper() { member 4 "public string Format$signature => Build(format, [$arguments]);"; }
+localized_contract() { member 4 "string GetString${signature/format/key};"; }
+localized_facade() { member 4 "public string GetString${signature/format/key} => Texts.GetString(key, $arguments);"; }
+localized() {
+  local tuple="($arguments)" items="all.${arguments//, /, all.}"
+  if [[ $arguments == arg ]]; then tuple='ValueTuple.Create(arg)' items=all.Item1; fi
+  member 4 "public string GetString${signature/format/key} =>" \
+    "    Format(key, $tuple, static (text, all) => Utility.Text.Format(text, $items));"
+}
+
+# Writes one partial type of the localization module: its declaration, then the command for its members.
+localization() {
+  {
+    header
+    printf '%s\n{\n' "$1"
+    each_count "$2"
+    echo '}'
+  } >"../Framework/Localization/${1##* }.g.cs"
+}
 
 {
   header 'using System.Diagnostics;\n\n'
@@ -88,3 +106,7 @@ helper() { member 4 "public string Format$signature => Build(format, [$arguments
   each_count helper
   echo '}'
 } >Utility/DefaultHelper/DefaultTextHelper.g.cs
+
+localization 'public partial interface ILocalizationModuleImp' localized_contract
+localization 'internal sealed partial class LocalizationModuleImp' localized
+localization 'public sealed partial class LocalizationModule' localized_facade

@@ -30,6 +30,10 @@ public class ModuleLocator : Component
 
     public static SettingModule Setting => Get<SettingModule>();
 
+    public static UIModule UI => Get<UIModule>();
+
+    public static LocalizationModule Localization => Get<LocalizationModule>();
+
     public static TimerModule Timer => Get<TimerModule>();
 
     public static VideoCacheModule VideoCache => Get<VideoCacheModule>();

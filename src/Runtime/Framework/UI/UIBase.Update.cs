@@ -1,0 +1,55 @@
+namespace VorlanEngine;
+
+public partial class UIBase
+{
+    private List<UIWidget>? _listUpdateChild;
+    private bool _updateListValid;
+
+    /// <summary>Set before <see cref="OnUpdate"/>, whose base clears it: that tells who has work to do each frame.</summary>
+    protected bool HasOverrideUpdate { get; set; } = true;
+
+    private protected virtual bool TakesTicks => IsPrepare && !HasEnded;
+
+    /// <summary>Has this element and those above it find out anew which of their children need ticking.</summary>
+    internal void SetUpdateDirty()
+    {
+        _updateListValid = false;
+        Parent?.SetUpdateDirty();
+    }
+
+    /// <summary>Ticks the children and then the element itself.</summary>
+    /// <returns>Whether it needs ticking again.</returns>
+    internal bool InternalUpdate()
+    {
+        if (!TakesTicks)
+            return false;
+        var hasBusyChildren = ListChild.Count > 0 && UpdateChildren();
+        if (HasEnded)
+            return false;
+
+        HasOverrideUpdate = true;
+        OnUpdate();
+        return hasBusyChildren || HasOverrideUpdate;
+    }
+
+    // Ticks walk the cache and never ListChild, so they are free to create and destroy widgets.
+    private bool UpdateChildren()
+    {
+        var cache = _listUpdateChild ??= [];
+        var isRebuilding = !_updateListValid;
+        if (isRebuilding)
+        {
+            cache.Clear();
+            cache.AddRange(ListChild);
+            _updateListValid = true;
+        }
+
+        for (var index = 0; index < cache.Count; index++)
+        {
+            if (!cache[index].InternalUpdate() && isRebuilding)
+                cache.RemoveAt(index--);
+        }
+
+        return cache.Count > 0;
+    }
+}

@@ -1,0 +1,72 @@
+namespace VorlanEngine;
+
+public abstract partial class UIView
+{
+    internal void SetUserDatas(object?[]? values) => userDatas = values;
+
+    /// <summary>Brings the template's instance under the root; a built-in one is there before this returns.</summary>
+    /// <param name="prepareCallback">Not called when no instance comes, or when the window was closed meanwhile.</param>
+    internal async Task InternalLoad(Transform? root, Action<UIView> prepareCallback)
+    {
+        var instance = FromResources
+            ? LoadBuiltinTemplate().Copy(root)
+            : await ModuleLocator.Resource.LoadInstanceAsync(AssetName, root, root?.DestroyToken ?? default);
+        if (instance is null)
+            return;
+
+        IsLoadDone = true;
+        if (HasEnded)
+        {
+            instance.Destroy();
+            return;
+        }
+
+        Adopt(instance);
+        prepareCallback(this);
+    }
+
+    internal void InternalCreate()
+    {
+        if (IsViewReady)
+            return;
+        IsViewReady = true;
+        RunCreationHooks();
+    }
+
+    internal void InternalDestroy()
+    {
+        if (HasEnded)
+            return;
+        (HasEnded, IsViewReady) = (true, false);
+        RemoveAllUIEvent();
+        DestroyChildren();
+        RunDestructionHook();
+        _panel?.Destroy();
+        (_panel, _canvas, _childCanvas, _childRaycaster) = (null, null, [], []);
+        IsDestroyed = true;
+        CancelHideToCloseTimer();
+    }
+
+    internal void CancelHideToCloseTimer()
+    {
+        // Not through the locator, which no longer answers when a restart destroys the windows.
+        if (HideTimerId > 0)
+            ModuleImpSystem.GetModule<TimerModuleImp>()?.RemoveTimer(HideTimerId);
+        HideTimerId = 0;
+    }
+
+    private SceneObject LoadBuiltinTemplate() => BuiltinResources.Load<SceneObject>(AssetName)
+        ?? throw new VorlanFrameworkException($"Not found built-in template '{AssetName}' of window {WindowName}");
+
+    private void Adopt(SceneObject instance)
+    {
+        _panel = instance;
+        instance.Transform.LocalPosition = Vector3.Zero;
+        _canvas = instance.Get<Canvas>() ?? throw new VorlanFrameworkException($"Not found Canvas in panel {WindowName}");
+        _canvas.OverridesSorting = true;
+        _canvas.SortingOrder = 0;
+        _childCanvas = instance.FindAllInChildren<Canvas>(includeInactive: true);
+        _childRaycaster = instance.FindAllInChildren<GraphicRaycaster>(includeInactive: true);
+        IsPrepare = true;
+    }
+}
