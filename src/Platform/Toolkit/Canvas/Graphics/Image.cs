@@ -39,6 +39,9 @@ public sealed class Image : Graphic
             area = Rect.Between(area.Center - half, area.Center + half);
         }
 
+        if (Mode == ImageMode.Cropped && Sprite is not null)
+            uv = uv.Part(CroppedPart(area.Size / Sprite.Rect.Size));
+
         var part = Mode == ImageMode.Filled ? FilledPart() : new(0, 0, 1, 1);
         if (Mode == ImageMode.Sliced && Sprite is not null)
             mesh.AddSliced(area, Sprite, Color);
@@ -48,6 +51,12 @@ public sealed class Image : Graphic
             mesh.AddRounded(area.Part(part), uv.Part(part), Color, CornerRadius, Softness);
         else
             mesh.AddQuad(area.Part(part), uv.Part(part), Color);
+    }
+
+    private static Rect CroppedPart(Vector2 stretch)
+    {
+        var half = stretch / Math.Max(stretch.X, stretch.Y) / 2;
+        return Rect.Between(new Vector2(0.5f) - half, new Vector2(0.5f) + half);
     }
 
     private Rect FilledPart() => FillDirection switch

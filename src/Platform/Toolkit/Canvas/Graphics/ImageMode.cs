@@ -10,4 +10,7 @@ public enum ImageMode
 
     /// <summary>As much of it as <see cref="Image.Fill"/> says.</summary>
     Filled,
+
+    /// <summary>Covers the rectangle in the sprite's own proportions, losing what sticks out on both sides: a backdrop.</summary>
+    Cropped,
 }

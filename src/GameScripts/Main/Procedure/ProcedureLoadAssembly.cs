@@ -1,0 +1,136 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
+
+namespace GameMain;
+
+/// <summary>Loads the game logic and calls <c>GameApp.Entrance</c> with an array whose one element is the list of its assemblies.</summary>
+public class ProcedureLoadAssembly : ProcedureBase
+{
+    private List<Assembly> _hotfixAssemblys = [];
+    private Assembly? _mainLogicAssembly;
+    private bool _isLoaded;
+
+    public override bool UseNativeDialog => true;
+
+    private static HotUpdateGlobalSettings Settings => SettingsUtils.HotUpdateGlobalSettings;
+
+    protected override void OnEnter(IFsm<IProcedureManager> procedureOwner)
+    {
+        base.OnEnter(procedureOwner);
+        Log.Debug("ProcedureLoadAssembly OnEnter");
+        (_hotfixAssemblys, _mainLogicAssembly, _isLoaded) = ([], null, false);
+        Load().Forget();
+    }
+
+    protected override void OnUpdate(IFsm<IProcedureManager> procedureOwner, float elapseSeconds, float realElapseSeconds)
+    {
+        if (!_isLoaded)
+            return;
+        MoveOn<ProcedureStartGame>();
+        if (TryFindEntrance(out var entrance, out var problem))
+        {
+            object[] argument = [_hotfixAssemblys];
+            entrance.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [argument], null);
+            return;
+        }
+
+        procedureOwner.GetState<ProcedureStartGame>()?.KeepWindowsOpen();
+        ShowFatalBox(problem);
+        Log.Fatal(problem);
+    }
+
+    private static void ShowFatalBox(string reason) => UILoadTip.ShowMessageBox(
+        $"游戏启动失败，点击确定退出 \n \n <color=#FF0000>原因{reason}</color>",
+        MessageShowType.OneButton,
+        LoadStyle.StyleEnum.Style_Default,
+        App.Quit);
+
+    private async Task Load()
+    {
+        try
+        {
+            var metadata = Task.WhenAll(Settings.Enable ? Settings.AOTMetaAssemblies.Select(LoadMetadata) : []);
+            if (Settings.Enable && ModuleLocator.Resource.PlayMode != AssetPlayMode.EditorSimulate)
+            {
+                foreach (var location in Settings.HotUpdateAssemblies)
+                    await LoadAssembly(location);
+            }
+            else
+            {
+                FindInstalledAssemblies();
+            }
+
+            await metadata;
+            _isLoaded = true;
+        }
+        catch (Exception exception) when (!Leaving.IsCancellationRequested)
+        {
+            ShowFatalBox(exception.Message);
+            Log.Fatal(exception);
+        }
+    }
+
+    private async Task LoadMetadata(string location)
+    {
+        Log.Debug($"LoadMetadataAsset: [ {location} ]");
+        if (await Read(location) is not var (name, bytes))
+        {
+            Log.Debug("LoadMetadataAssetSuccess:Load Metadata failed.");
+            return;
+        }
+
+        Log.Debug($"LoadMetadataAssetSuccess, assetName: [ {name} ]");
+        var result = CodeLoader.LoadMetadata(bytes, MetadataMode.Superset);
+        Log.Warning("LoadMetadataForAOTAssembly:{0}. mode:{1} ret:{2}", name, MetadataMode.Superset, result);
+    }
+
+    private async Task LoadAssembly(string location)
+    {
+        if (await Read(location) is not var (name, bytes))
+        {
+            Log.Warning("Load Assembly failed.");
+            return;
+        }
+
+        Log.Debug($"LoadAssetSuccess, assetName: [ {name} ]");
+        var assembly = CodeLoader.Load(bytes);
+        if (name == Settings.LogicMainDllName)
+            _mainLogicAssembly = assembly;
+        _hotfixAssemblys.Add(assembly);
+        Log.Debug($"Assembly [ {assembly.GetName().Name} ] loaded");
+    }
+
+    /// <summary>The name and the checked bytes of an asset; null when the package has none at that location.</summary>
+    private async Task<(string Name, byte[] Bytes)?> Read(string location)
+    {
+        var resource = ModuleLocator.Resource;
+        var asset = resource.CheckLocationValid(location) ? await resource.LoadAssetAsync<TextData>(location, Leaving) : null;
+        (string, byte[])? content = asset is null ? null : (asset.Name, asset.Bytes);
+        resource.UnloadAsset(asset);
+        Leaving.ThrowIfCancellationRequested();
+        return content;
+    }
+
+    private void FindInstalledAssemblies()
+    {
+        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
+        {
+            var name = assembly.GetName().Name + ".dll";
+            _hotfixAssemblys.AddRange(Settings.HotUpdateAssemblies.Where(listed => listed == name).Select(_ => assembly));
+            if (name == Settings.LogicMainDllName)
+                _mainLogicAssembly = assembly;
+            if (_mainLogicAssembly is not null && _hotfixAssemblys.Count == Settings.HotUpdateAssemblies.Count)
+                break;
+        }
+    }
+
+    private bool TryFindEntrance([NotNullWhen(true)] out MethodInfo? entrance, out string problem)
+    {
+        var app = _mainLogicAssembly?.GetType("GameApp");
+        entrance = app?.GetMethod("Entrance", BindingFlags.Public | BindingFlags.Static, [typeof(object[])]);
+        problem = _mainLogicAssembly is null ? "Main logic assembly missing."
+            : app is null ? "Main logic type 'GameApp' missing."
+            : "Main logic entry method 'Entrance' missing.";
+        return entrance is not null;
+    }
+}

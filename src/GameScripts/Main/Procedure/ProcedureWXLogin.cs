@@ -1,0 +1,115 @@
+using System.Text.Json;
+
+namespace GameMain;
+
+/// <summary>The other entrance: registers with WeChat, and asks the platform host where this version's packages are.</summary>
+public class ProcedureWXLogin : ProcedureBase
+{
+    private const string VersionFile = "tolm_game/game_version.json";
+    private const float TimeoutSeconds = 5;
+
+    public static string WeChatAppID => Settings.WeChatAppID;
+
+    public override bool UseNativeDialog => true;
+
+    private static FrameworkGlobalSettings Settings => SettingsUtils.FrameworkGlobalSettings;
+
+    protected override void OnEnter(IFsm<IProcedureManager> procedureOwner)
+    {
+        base.OnEnter(procedureOwner);
+        Show("正在登录...");
+        InitWeChatSDK();
+        Login().Forget();
+    }
+
+    private static void InitWeChatSDK()
+    {
+        EngineConsole.Info($"[WeChat SDK] 初始化微信SDK，平台: {SettingsUtils.GetPlatformName()}");
+        try
+        {
+            EngineConsole.Info("[WeChat SDK] Android平台 - 开始初始化微信SDK");
+            using var activity = Java.CurrentActivity();
+            using var factory = Java.FindClass("com.tencent.mm.opensdk.openapi.WXAPIFactory");
+            using var api = factory.Invoke<JavaHandle>("createWXAPI", activity, WeChatAppID, true);
+            var isRegistered = api.Invoke<bool>("registerApp", WeChatAppID);
+            EngineConsole.Info($"[WeChat SDK] Android平台 - 微信SDK初始化完成，注册结果: {isRegistered}");
+        }
+        catch (Exception exception)
+        {
+            EngineConsole.Error("[WeChat SDK] Android平台 - 微信SDK初始化失败: " + exception.Message);
+        }
+    }
+
+    private async Task Login()
+    {
+        var reply = await RequestVersionFile().WaitAsync(Leaving);
+        try
+        {
+            InitGameVersionData(reply);
+        }
+        catch (JsonException exception)
+        {
+            EngineConsole.Error("解析版本信息时发生异常: " + exception.Message);
+        }
+
+        MoveOn<ProcedureInitPackage>();
+    }
+
+    private static async Task<string> RequestVersionFile()
+    {
+        try
+        {
+            return await Utility.Http.Get($"{Settings.PlatformHostURL.TrimEnd('/')}/{VersionFile}", TimeoutSeconds);
+        }
+        catch (Exception exception)
+        {
+            EngineConsole.Error("请求版本信息失败: " + exception.Message);
+            return string.Empty;
+        }
+    }
+
+    private static void InitGameVersionData(string text)
+    {
+        if (string.IsNullOrWhiteSpace(text) || JsonSerializer.Deserialize<Dictionary<string, string?>>(text) is not { } file)
+        {
+            EngineConsole.Error("版本信息解析失败，JSON格式错误");
+            return;
+        }
+
+        EngineConsole.Info("收到版本配置数据: " + text);
+        if (file.GetValueOrDefault("CDN") is not { } server)
+        {
+            EngineConsole.Error("API响应中未找到CDN配置");
+            return;
+        }
+
+        Settings.ResServerURL = server.EndsWith('/') ? server : server + "/";
+        var platform = SettingsUtils.GetPlatformName();
+        string[] packages = ["DefaultPackage", VideoPackage];
+        EngineConsole.Info("当前平台: " + platform);
+        foreach (var package in packages)
+            EngineConsole.Info($"查找{package}配置: {package}_{App.Version}_{platform}");
+        foreach (var package in packages)
+            ChooseSubFolder(file, package, platform);
+        Settings.FallbackResServerURL = Settings.ResServerURL;
+        EngineConsole.Info("CDN配置完成 - 地址: " + Settings.ResServerURL);
+    }
+
+    private static void ChooseSubFolder(Dictionary<string, string?> file, string package, string platform)
+    {
+        var key = $"{package}_{App.Version}";
+        if (file.GetValueOrDefault($"{key}_{platform}") is { } own)
+        {
+            Settings.PackageNameToResSubFolder[package] = own;
+            EngineConsole.Info($"{package}路径({platform}): {own}");
+            return;
+        }
+
+        EngineConsole.Error($"未找到{platform}平台的{package}配置: {key}_{platform}");
+        if (file.GetValueOrDefault(key) is { } shared)
+        {
+            Settings.PackageNameToResSubFolder[package] = shared;
+            EngineConsole.Warning($"使用通用{package}配置: {shared}");
+        }
+    }
+}
