@@ -87,6 +87,7 @@ public class TestGame : TestEngine
         configure?.Invoke(scene);
         folder.Write("App/app.json", AppJson(scenes: "Main"));
         folder.Write("App/Scenes/Main.json", scene.ToJson());
+        folder.Write("App/Resources/Mixer.json", TestScene.MixerJson);
         folder.Write("App/Resources/VorlanEngineGlobalSettings.json", """{ "type": "VorlanEngineSettings" }""");
         files?.Invoke(folder);
     }

@@ -9,6 +9,13 @@ namespace Vorlan.Tests;
 /// </summary>
 public sealed class TestScene
 {
+    /// <summary>The built-in resource "Mixer" of a test game.</summary>
+    public const string MixerJson = """
+        { "type": "Mixer", "groups": [ { "name": "Master", "groups": [
+          { "name": "Sound", "parameter": "SoundVolume" }, { "name": "UISound", "parameter": "UISoundVolume" },
+          { "name": "Music", "parameter": "MusicVolume" }, { "name": "Voice", "parameter": "VoiceVolume" } ] } ] }
+        """;
+
     private readonly OrderedDictionary<Type, JsonObject> _modules = [];
     private readonly List<string> _objects = [];
 
@@ -47,6 +54,13 @@ public sealed class TestScene
 
     /// <summary>Adds the debugger and the modules that its windows insist on.</summary>
     public TestScene WithDebugger(object? data = null) => With<DebuggerModule>(data);
+
+    /// <summary>Adds the audio module. Its clips come from the default package, and its mixer is <see cref="MixerJson"/>.</summary>
+    public TestScene WithAudio(int channelsPerCategory = 2) => With<AudioModule>(new
+    {
+        audioGroupConfigs = Enum.GetNames<AudioType>()[..^1]
+            .Select(audioType => new { audioType, agentHelperCount = channelsPerCategory }),
+    });
 
     /// <summary>Adds a top-level object, written as in a scene file.</summary>
     public TestScene WithObject(string json)

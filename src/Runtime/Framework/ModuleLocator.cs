@@ -28,6 +28,8 @@ public class ModuleLocator : Component
 
     public static ResourceExtComponent ResourceExt => Get<ResourceExtComponent>();
 
+    public static AudioModule Audio => Get<AudioModule>();
+
     public static SettingModule Setting => Get<SettingModule>();
 
     public static UIModule UI => Get<UIModule>();

@@ -1,0 +1,10 @@
+namespace VorlanEngine;
+
+public enum AudioAgentRuntimeState
+{
+    None,
+    Loading,
+    Playing,
+    FadingOut,
+    End,
+}
