@@ -30,6 +30,10 @@ public class ModuleLocator : Component
 
     public static AudioModule Audio => Get<AudioModule>();
 
+    public static SceneModule Scene => Get<SceneModule>();
+
+    public static InstancePoolModule InstancePool => Get<InstancePoolModule>();
+
     public static SettingModule Setting => Get<SettingModule>();
 
     public static UIModule UI => Get<UIModule>();

@@ -2,12 +2,13 @@ namespace Vorlan.Platform;
 
 public sealed partial class SceneObject
 {
-    private bool _isEnding;
+    /// <summary>True from the first step of the object's destruction on, during which it still counts as alive.</summary>
+    public bool IsEnding { get; private set; }
 
     /// <summary>Destroys the object and all below it. All of them stay alive until the last destruction step has run.</summary>
     public override void DestroyNow()
     {
-        if (!_isEnding && !IsDestroyed)
+        if (!IsEnding && !IsDestroyed)
             DestroyTogether([this]);
     }
 
@@ -127,7 +128,7 @@ public sealed partial class SceneObject
 
     private void BeginEnding(List<Component> notYetEnding)
     {
-        _isEnding = true;
+        IsEnding = true;
         foreach (var component in _components)
         {
             if (!component.IsEnding)

@@ -99,13 +99,18 @@ public sealed partial class SceneObject : EngineObject
     }
 
     /// <summary>Lets the top-most object of this hierarchy, and so this one, survive the loading of other scenes.</summary>
-    public void KeepAcrossLoads()
+    public void KeepAcrossLoads() => MoveHierarchyTo(Engine.Current.World.Kept);
+
+    /// <summary>Puts the top-most object of this hierarchy into the active scene, to be unloaded with it.</summary>
+    public void MoveToActiveScene() => MoveHierarchyTo(Engine.Current.World.Active);
+
+    private void MoveHierarchyTo(Scene scene)
     {
         if (IsTemplate)
             throw new InvalidOperationException($"The template '{Name}' is in no scene.");
         var top = Transform;
         while (top.Parent is { } parent)
             top = parent;
-        top.SceneObject.MoveTo(Engine.Current.World.Kept);
+        top.SceneObject.MoveTo(scene);
     }
 }

@@ -1,0 +1,4 @@
+namespace VorlanEngine;
+
+public delegate void LoadSceneFailureCallback(
+    string sceneAssetName, LoadResourceStatus status, string errorMessage, object? userData);

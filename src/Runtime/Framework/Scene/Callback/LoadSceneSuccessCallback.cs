@@ -1,0 +1,3 @@
+namespace VorlanEngine;
+
+public delegate void LoadSceneSuccessCallback(string sceneAssetName, Scene scene, float duration, object? userData);

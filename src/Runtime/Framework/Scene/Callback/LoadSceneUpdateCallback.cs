@@ -1,0 +1,3 @@
+namespace VorlanEngine;
+
+public delegate void LoadSceneUpdateCallback(string sceneAssetName, float progress, object? userData);

@@ -1,0 +1,3 @@
+namespace VorlanEngine;
+
+public delegate void UnloadSceneFailureCallback(string sceneAssetName, object? userData);

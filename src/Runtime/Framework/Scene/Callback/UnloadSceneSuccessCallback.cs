@@ -1,0 +1,3 @@
+namespace VorlanEngine;
+
+public delegate void UnloadSceneSuccessCallback(string sceneAssetName, object? userData);
