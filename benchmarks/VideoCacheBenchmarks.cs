@@ -16,7 +16,12 @@ public static class VideoCacheBenchmarks
         WriteVideo(hosted["small.mp4"], 4);
         using var nginx = new Nginx(hosted.Path);
         using var api = new ScriptedServer();
-        using var game = TestGame.Start(scene => scene.With<VideoCacheModule>(new { defaultApiUrl = api.Url }));
+        using var publisher = new TestPublisher();
+        using var game = TestGame.Start(
+            scene => scene.With<ResourceModule>().With<VideoCacheModule>(new { defaultApiUrl = api.Url }),
+            files => files.Write("App/app.json", TestEngine.AppJson(publisher.Key.PublicPem, "Main")));
+        publisher.BuildIn(game.Folder["App"], "VideoPackage", "1", ("Videos/packed.mp4", "packed"));
+        game.Await(ModuleLocator.Resource.InitPackage("VideoPackage"));
         var cache = ModuleLocator.VideoCache;
         var longestFrame = 0.0;
 

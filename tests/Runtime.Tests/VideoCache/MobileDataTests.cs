@@ -34,7 +34,7 @@ public sealed class MobileDataTests : VideoFixture
         _questions[0].Reply(answer);
         _questions[0].Reply(answer == Answer.Allow ? Answer.Deny : Answer.Allow);
         Game.StepUntil(() => IsAvailable("b") || _notices.Count > 0);
-        Game.Relaunch();
+        Relaunch();
 
         var allowed = answer == Answer.Allow;
         Assert.Equal("a", Assert.Single(_questions).Video);
@@ -87,7 +87,8 @@ public sealed class MobileDataTests : VideoFixture
         Switch(NetworkKind.WiFi);
         Download("a");
         Switch(NetworkKind.MobileData);
-        Offer("e");
+        Queue("e");
+        Game.StepUntil(() => Game.Warnings[^1].EndsWith(": e"));
 
         Assert.Equal(["blocked a", "blocked d", "blocked e"], _notices);
         Assert.True(IsAvailable("a"));

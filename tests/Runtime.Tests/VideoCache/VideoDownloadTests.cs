@@ -16,7 +16,7 @@ public sealed class VideoDownloadTests : VideoFixture
         Queue("clip10", "act1/开场");
         Game.StepUntil(() => IsAvailable("clip10"));
         Assert.Equal(videos.Values.Sum(bytes => bytes.Length), Cache.GetDownloadStats().TotalBytesDownloaded);
-        Game.Relaunch();
+        Relaunch();
         Queue(names);
 
         Assert.Equal(names.Select(name => $"/{name}.mp4"), nginx.Log.Where(line => line.Method == "GET").Select(line => line.Path));
@@ -158,7 +158,7 @@ public sealed class VideoDownloadTests : VideoFixture
         Queue("never");
 
         if (relaunch)
-            Game.Relaunch();
+            Relaunch();
         else
             Cache.DestroyNow();
         Game.Step(10, frames: 5);
@@ -171,7 +171,9 @@ public sealed class VideoDownloadTests : VideoFixture
     [Fact]
     public void Idle_frame_allocates_nothing()
     {
-        Download();
+        Game.Await(Cache.GetAuthenticatedVideoUrl("clip", 1));
+        // Long frames bring on the cleaning of access URLs, but also the sweep of the resource module, which is not idle work.
+        ModuleLocator.Resource.Enabled = false;
         Game.Step(frames: 3);
 
         Assert.Equal(0, Allocations.Of(() => Game.Step(4)));

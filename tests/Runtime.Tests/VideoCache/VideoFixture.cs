@@ -7,6 +7,7 @@ namespace Vorlan.Tests;
 public abstract class VideoFixture : IDisposable
 {
     protected const int MiB = 1024 * 1024;
+    protected const string Package = "VideoPackage";
 
     private const string Last = "~last";
 
@@ -19,14 +20,24 @@ public abstract class VideoFixture : IDisposable
         Files = new(_hosted.Path);
         FilesUrl = Files.Url;
         Api.Script = (request, _) => Signed(request);
-        Game = TestGame.Start(scene =>
-            scene.With<VideoCacheModule>(new { defaultApiUrl = Api.Url, defaultFallbackUrl = Files.Url }));
+        Game = TestGame.Start(
+            scene => scene
+                .With<ResourceModule>(new { playMode = "Host" })
+                .With<VideoCacheModule>(new { defaultApiUrl = Api.Url, defaultFallbackUrl = Files.Url }),
+            files =>
+            {
+                files.Write("App/app.json", TestEngine.AppJson(Publisher.Key.PublicPem, "Main"));
+                Publisher.BuildIn(files["App"], Package, "1", ("Videos/packed.mp4", "packed"));
+            });
+        OpenPackage();
         Game.Entries.Clear();
     }
 
     protected static VideoCacheModule Cache => ModuleLocator.VideoCache;
 
     protected TestGame Game { get; }
+
+    protected TestPublisher Publisher { get; } = new();
 
     protected ScriptedServer Api { get; } = new();
 
@@ -48,6 +59,7 @@ public abstract class VideoFixture : IDisposable
         Game.Dispose();
         Api.Dispose();
         Files.Dispose();
+        Publisher.Dispose();
         _hosted.Dispose();
         GC.SuppressFinalize(this);
     }
@@ -56,6 +68,19 @@ public abstract class VideoFixture : IDisposable
 
     protected static void Queue(params string[] names) =>
         Assert.True(Cache.PreCacheVideos([.. names.Select(name => (name, 0))]).IsCompletedSuccessfully);
+
+    protected void Relaunch(Action? meanwhile = null)
+    {
+        Game.Relaunch(meanwhile);
+        OpenPackage();
+    }
+
+    protected void OpenPackage(string contentUrl = Loopback.DeadUrl)
+    {
+        SettingsUtils.FrameworkGlobalSettings.ResServerURL = contentUrl;
+        SettingsUtils.FrameworkGlobalSettings.PackageNameToResSubFolder[Package] = Package;
+        Assert.True(Game.Await(ModuleLocator.Resource.InitPackage(Package))?.Succeeded);
+    }
 
     protected string InCache(string file) => Path.Combine(CacheFolder, file);
 

@@ -13,7 +13,7 @@ public sealed class VideoLookupTests : VideoFixture
         Host("intro");
         Download("intro");
         var shipped = Game.Folder.Write("App/Content/Videos/intro.mp4", "content");
-        Game.Relaunch(() => Game.Folder.Write("App/Resources/Videos/intro.mp4", "resource"));
+        Relaunch(() => Game.Folder.Write("App/Resources/Videos/intro.mp4", "resource"));
         Assert.Equal((VideoFileLocation.LocalCache, "file://" + InCache("intro.mp4"), "1000 B"), Find("intro"));
 
         File.WriteAllBytes(InCache("intro.mp4"), []);
@@ -26,6 +26,28 @@ public sealed class VideoLookupTests : VideoFixture
         Assert.Equal("resource"u8, Cache.CheckLocalVideoFileComplete("intro").VideoClip!.Bytes.Span);
         Assert.True(File.Exists(shipped));
         Assert.Equal("未找到完整文件", Cache.CheckLocalVideoFileComplete("outro").ErrorMessage);
+    }
+
+    [Fact]
+    public void Package_answers_first_but_only_once_it_has_the_video_on_the_device()
+    {
+        Host("intro");
+        Download("intro");
+        Publisher.Publish(Package, "2", ("Videos/intro.mp4", "remote"), ("package.json", """{ "raw": ["*.mp4"] }"""));
+        using var content = new ScriptedServer(Publisher.Root);
+
+        Game.Relaunch();
+        Assert.Equal(VideoFileLocation.LocalCache, Find("intro").Where);
+        Assert.StartsWith("[VideoCacheModule] 检查资源包异常: intro, ", Assert.Single(Game.Failures));
+
+        OpenPackage(content.Url);
+        Assert.Equal((VideoFileLocation.AssetPackage, "packed", "未知大小"), Find("packed"));
+
+        Assert.True(Game.Finish(ModuleLocator.Resource.UpdatePackageManifestAsync("2", customPackageName: Package)).Succeeded);
+        Assert.Equal(VideoFileLocation.LocalCache, Find("intro").Where);
+
+        Game.Finish(AssetPackages.Get(Package).LoadRawFileAsync("intro"));
+        Assert.Equal("intro", Cache.CheckLocalVideoFileComplete("intro").AssetInfo?.Location);
     }
 
     [Theory]
@@ -129,7 +151,7 @@ public sealed class VideoLookupTests : VideoFixture
         {
             Game.Entries.Clear();
             File.WriteAllText(InCache("clip.mp4"), "video");
-            Game.Relaunch(() => File.WriteAllBytes(RecordFile, damaged));
+            Relaunch(() => File.WriteAllBytes(RecordFile, damaged));
 
             Assert.Equal(CacheFolder, Cache.GetCacheStatus().CacheDirectory);
             Assert.Contains(Cache.CheckLocalVideoFileComplete("clip").FileSize, (long[])[0, 5]);
@@ -159,7 +181,7 @@ public sealed class VideoLookupTests : VideoFixture
     public void Module_stays_usable_but_empty_after_a_failed_initialisation()
     {
         Directory.Delete(CacheFolder);
-        Game.Relaunch(() => File.WriteAllText(CacheFolder, "in the way"));
+        Relaunch(() => File.WriteAllText(CacheFolder, "in the way"));
 
         Assert.Equal("模块未初始化", Cache.CheckLocalVideoFileComplete("a").ErrorMessage);
         Assert.Null(Cache.GetCacheStatus().CacheDirectory);
@@ -171,11 +193,11 @@ public sealed class VideoLookupTests : VideoFixture
         Assert.Equal(["[VideoCacheModule] 尚未初始化", "[VideoCacheModule] 模块未初始化，无法执行测试"], Game.Failures[1..]);
     }
 
-    private static (VideoFileLocation, string?, string) Find(string name)
+    private static (VideoFileLocation Where, string? Path, string Size) Find(string name)
     {
         var result = Cache.CheckLocalVideoFileComplete(name);
         return (result.FoundLocation, result.FilePath, result.GetFileSizeString());
     }
 
-    private void LoadRecords(string text) => Game.Relaunch(() => File.WriteAllText(RecordFile, text));
+    private void LoadRecords(string text) => Relaunch(() => File.WriteAllText(RecordFile, text));
 }

@@ -5,6 +5,7 @@ namespace VorlanEngine;
 public sealed partial class VideoCacheModule
 {
     private const string VideosFolder = "Videos";
+    private const string VideoPackage = "VideoPackage";
 
     /// <summary>
     /// Looks for a complete copy in the video package, the download cache, the application's content folder and the
@@ -44,9 +45,37 @@ public sealed partial class VideoCacheModule
     private IEnumerable<VideoFileCheckResult> CheckAllVideoSources(string videoFileName, long expectedSize, string? expectedCRC)
     {
         VideoPaths.Check(videoFileName);
+        yield return CheckAssetPackageFile(videoFileName);
         yield return CheckLocalCacheFile(videoFileName, expectedSize, expectedCRC);
         yield return CheckAppContentFile(videoFileName, expectedSize, expectedCRC);
         yield return CheckResourcesFile(videoFileName);
+    }
+
+    private static VideoFileCheckResult CheckAssetPackageFile(string videoFileName)
+    {
+        try
+        {
+            var state = ModuleLocator.Resource.HasAsset(videoFileName, VideoPackage);
+            if (state is >= HasAssetResult.AssetOnDisk and <= HasAssetResult.BinaryOnFileSystem)
+            {
+                var result = Found(VideoFileLocation.AssetPackage, videoFileName);
+                result.AssetInfo = ModuleLocator.Resource.GetAssetInfo(videoFileName, VideoPackage);
+                return result;
+            }
+
+            return Missing(VideoFileLocation.AssetPackage, state switch
+            {
+                HasAssetResult.NotExist => "资源不在资源包清单中",
+                HasAssetResult.NeedDownload => "资源在资源包中但需要下载",
+                HasAssetResult.LocationInvalid => "资源定位地址无效",
+                _ => $"资源状态: {state}",
+            });
+        }
+        catch (Exception error)
+        {
+            LogError($"检查资源包异常: {videoFileName}, {error.Message}");
+            return Missing(VideoFileLocation.AssetPackage, "检查资源包异常: " + error.Message);
+        }
     }
 
     private VideoFileCheckResult CheckLocalCacheFile(string videoFileName, long expectedSize, string? expectedCRC)

@@ -18,6 +18,9 @@ public class VideoFileCheckResult
     /// <summary>Set in the built-in resources only.</summary>
     public VideoClip? VideoClip;
 
+    /// <summary>Set in the package only.</summary>
+    public AssetInfo? AssetInfo;
+
     public string GetFileSizeString() => FileSize == 0 ? "未知大小" : VideoCacheStatus.SizeText(FileSize);
 
     public string GetLocationDescription() => FoundLocation switch
