@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Writes the *.g.cs files: the logging, formatting and localization overloads for 1 to 16 arguments, each of its own type,
-# so that nothing is boxed for a message that nobody hears. Run it after changing a shape below.
+# so that nothing is boxed for a message that nobody hears, and the forms that create an object pool.
+# Run it after changing a shape below.
 set -euo pipefail
 cd "$(dirname "$0")/Core"
 
@@ -110,3 +111,48 @@ localization() {
 localization 'public partial interface ILocalizationModuleImp' localized_contract
 localization 'internal sealed partial class LocalizationModuleImp' localized
 localization 'public sealed partial class LocalizationModule' localized_facade
+
+pool_parameter_lists=(
+  '' name capacity expireTime
+  'name capacity' 'name expireTime' 'capacity expireTime' 'capacity priority' 'expireTime priority'
+  'name capacity expireTime' 'name capacity priority' 'name expireTime priority' 'capacity expireTime priority'
+  'name capacity expireTime priority' 'name autoReleaseInterval capacity expireTime priority'
+)
+
+# Each is given a creation form: its declaration, a call of it, and the manager's own call.
+pool_contract() { member 4 "$1;"; }
+pool_facade() { member 4 "public $1 =>" "    Manager.$2;"; }
+pool_manager() { member 4 "public $1 =>" "    $3;"; }
+
+# Writes one partial type of the object pools: its declaration, then the command for its members.
+# A tilde is a space at which no line is folded.
+pools() {
+  local kind form list name type parameters arguments options
+  {
+    header
+    printf '%s\n{\n' "$1"
+    for kind in Single:false Multi:true; do
+      form="Create${kind%:*}SpawnObjectPool"
+      for list in "${pool_parameter_lists[@]}"; do
+        parameters='' arguments='' options="AllowMultiSpawn:~${kind#*:}"
+        for name in $list; do
+          case $name in
+            name) type='string?' ;;
+            capacity | priority) type=int ;;
+            *) type=float ;;
+          esac
+          parameters+=", $type~$name" arguments+=", $name" options+=", ${name^}:~$name"
+        done
+        "$2" "IObjectPool<T> $form<T>(${parameters#, }) where~T~:~ObjectBase" \
+          "$form<T>(${arguments#, })" "Create<T>(new($options))"
+        "$2" "ObjectPoolBase $form(Type objectType$parameters)" \
+          "$form(objectType$arguments)" "Create(objectType, new($options))"
+      done
+    done
+    echo '}'
+  } >"../Framework/ObjectPool/${1##* }.g.cs"
+}
+
+pools 'public partial interface IObjectPoolManager' pool_contract
+pools 'internal sealed partial class ObjectPoolManager' pool_manager
+pools 'public sealed partial class ObjectPoolModule' pool_facade

@@ -131,13 +131,12 @@ public sealed class ObjectPoolTests : IDisposable
     }
 
     [Theory]
-    [InlineData(typeof(SingleSpawnPools), false)]
-    [InlineData(typeof(MultiSpawnPools), true)]
-    public void Every_creation_form_passes_on_what_it_is_given_and_defaults_the_rest(Type forms, bool isMulti)
+    [InlineData(nameof(IObjectPoolManager.CreateSingleSpawnObjectPool), false)]
+    [InlineData(nameof(IObjectPoolManager.CreateMultiSpawnObjectPool), true)]
+    public void Every_creation_form_passes_on_what_it_is_given_and_defaults_the_rest(string kind, bool isMulti)
     {
         var values = new Dictionary<string, object>
         {
-            ["pools"] = Pools,
             ["objectType"] = typeof(Crate),
             ["name"] = "crates",
             ["autoReleaseInterval"] = 2f,
@@ -145,14 +144,14 @@ public sealed class ObjectPoolTests : IDisposable
             ["expireTime"] = 4f,
             ["priority"] = 5,
         };
-        var methods = forms.GetMethods().Where(method => method.IsStatic).ToList();
+        var methods = typeof(IObjectPoolManager).GetMethods().Where(method => method.Name == kind).ToList();
         Assert.Equal(30, methods.Count);
 
         foreach (var method in methods)
         {
             var given = method.GetParameters().Select(parameter => parameter.Name!).ToList();
             var form = method.IsGenericMethod ? method.MakeGenericMethod(typeof(Crate)) : method;
-            var pool = (ObjectPoolBase)form.Invoke(null, [.. given.Select(name => values[name])])!;
+            var pool = (ObjectPoolBase)form.Invoke(Pools, [.. given.Select(name => values[name])])!;
 
             var expireTime = Given("expireTime", float.MaxValue);
             Assert.Equal(

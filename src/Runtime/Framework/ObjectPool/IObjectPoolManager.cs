@@ -1,7 +1,11 @@
 namespace VorlanEngine;
 
 /// <summary>Keeps object pools by object type and name, and runs their automatic release. No name is the empty name.</summary>
-public interface IObjectPoolManager
+/// <remarks>
+/// A single-spawn pool hands an object to one holder at a time, a multi-spawn pool to several at once. Unless created
+/// otherwise, a pool has no limit, nothing in it expires, and its automatic release runs once per expire time.
+/// </remarks>
+public partial interface IObjectPoolManager
 {
     int Count { get; }
 
@@ -37,11 +41,6 @@ public interface IObjectPoolManager
     ObjectPoolBase[] GetAllObjectPools(bool sort);
 
     void GetAllObjectPools(bool sort, List<ObjectPoolBase> results);
-
-    /// <summary>What the forms in <see cref="SingleSpawnPools"/> and <see cref="MultiSpawnPools"/> come down to.</summary>
-    IObjectPool<T> CreateObjectPool<T>(ObjectPoolOptions options) where T : ObjectBase;
-
-    ObjectPoolBase CreateObjectPool(Type objectType, ObjectPoolOptions options);
 
     /// <summary>Releases every object of the pool, in use or not. False if there is no such pool.</summary>
     bool DestroyObjectPool<T>() where T : ObjectBase;

@@ -32,7 +32,7 @@ internal sealed partial class ObjectPool<T>
         get;
         set
         {
-            if (value is < 0f or float.NaN)
+            if (value < 0f)
                 throw new VorlanFrameworkException("ExpireTime is invalid.");
             if (MathF.Abs(value - field) < ExpireTimeTolerance)
                 return;

@@ -9,7 +9,7 @@ internal sealed partial class ObjectPool<T> : ObjectPoolBase, IObjectPool<T> whe
     {
         _defaultFilter = ChooseExpiredThenLeastWanted;
         AllowMultiSpawn = options.AllowMultiSpawn;
-        AutoReleaseInterval = options.AutoReleaseInterval;
+        AutoReleaseInterval = options.AutoReleaseInterval ?? options.ExpireTime;
         Capacity = options.Capacity;
         ExpireTime = options.ExpireTime;
         Priority = options.Priority;

@@ -3,8 +3,12 @@ using System.Reflection;
 namespace VorlanEngine;
 
 [UpdateModule]
-internal sealed class ObjectPoolManager : ModuleImp, IObjectPoolManager
+internal sealed partial class ObjectPoolManager : ModuleImp, IObjectPoolManager
 {
+    public const int DefaultCapacity = int.MaxValue;
+    public const float DefaultExpireTime = float.MaxValue;
+    public const int DefaultPriority = 0;
+
     private readonly Dictionary<TypeNamePair, ObjectPoolBase> _objectPools = [];
     private readonly List<ObjectPoolBase> _byPriority = [];
 
@@ -65,19 +69,6 @@ internal sealed class ObjectPoolManager : ModuleImp, IObjectPoolManager
             results.Sort(static (a, b) => a.Priority.CompareTo(b.Priority));
     }
 
-    public IObjectPool<T> CreateObjectPool<T>(ObjectPoolOptions options) where T : ObjectBase =>
-        (IObjectPool<T>)CreateObjectPool(typeof(T), options);
-
-    public ObjectPoolBase CreateObjectPool(Type objectType, ObjectPoolOptions options)
-    {
-        var key = Key(objectType, options.Name);
-        if (_objectPools.ContainsKey(key))
-            throw new VorlanFrameworkException($"Already exist object pool '{key}'.");
-
-        var constructor = typeof(ObjectPool<>).MakeGenericType(objectType).GetConstructors().Single();
-        return _objectPools[key] = (ObjectPoolBase)constructor.Invoke(BindingFlags.DoNotWrapExceptions, null, [options], null);
-    }
-
     public bool DestroyObjectPool<T>() where T : ObjectBase => DestroyObjectPool(typeof(T));
 
     public bool DestroyObjectPool(Type objectType) => DestroyObjectPool(objectType, null);
@@ -118,6 +109,19 @@ internal sealed class ObjectPoolManager : ModuleImp, IObjectPoolManager
         if (!typeof(ObjectBase).IsAssignableFrom(objectType))
             throw new VorlanFrameworkException($"Object type '{objectType.FullName}' is invalid.");
         return new TypeNamePair(objectType, name);
+    }
+
+    private IObjectPool<T> Create<T>(ObjectPoolOptions options) where T : ObjectBase =>
+        (IObjectPool<T>)Create(typeof(T), options);
+
+    private ObjectPoolBase Create(Type objectType, ObjectPoolOptions options)
+    {
+        var key = Key(objectType, options.Name);
+        if (_objectPools.ContainsKey(key))
+            throw new VorlanFrameworkException($"Already exist object pool '{key}'.");
+
+        var constructor = typeof(ObjectPool<>).MakeGenericType(objectType).GetConstructors().Single();
+        return _objectPools[key] = (ObjectPoolBase)constructor.Invoke(BindingFlags.DoNotWrapExceptions, null, [options], null);
     }
 
     private IEnumerable<ObjectPoolBase> Matching(Predicate<ObjectPoolBase> condition) => condition is null

@@ -1,7 +1,7 @@
 namespace VorlanEngine;
 
 /// <summary>The scene's way to the <see cref="IObjectPoolManager"/>.</summary>
-public sealed class ObjectPoolModule : Module, IObjectPoolManager
+public sealed partial class ObjectPoolModule : Module, IObjectPoolManager
 {
     private IObjectPoolManager? _manager;
 
@@ -41,12 +41,6 @@ public sealed class ObjectPoolModule : Module, IObjectPoolManager
     public ObjectPoolBase[] GetAllObjectPools(bool sort) => Manager.GetAllObjectPools(sort);
 
     public void GetAllObjectPools(bool sort, List<ObjectPoolBase> results) => Manager.GetAllObjectPools(sort, results);
-
-    public IObjectPool<T> CreateObjectPool<T>(ObjectPoolOptions options) where T : ObjectBase =>
-        Manager.CreateObjectPool<T>(options);
-
-    public ObjectPoolBase CreateObjectPool(Type objectType, ObjectPoolOptions options) =>
-        Manager.CreateObjectPool(objectType, options);
 
     public bool DestroyObjectPool<T>() where T : ObjectBase => Manager.DestroyObjectPool<T>();
 
