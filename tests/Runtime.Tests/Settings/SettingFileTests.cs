@@ -66,6 +66,34 @@ public class SettingFileTests
     [Theory]
     [InlineData(typeof(DefaultSettingHelper), DefaultFile)]
     [InlineData(typeof(ProtobufSettingHelper), ProtobufFile)]
+    public void Damaged_file_is_refused_with_a_warning_or_read_soundly(Type storeType, string file)
+    {
+        using var game = SettingTests.Start(storeType);
+        var store = Assert.Single(EngineObject.Live.OfType<SettingHelperBase>());
+        store.SetBool("muted", true);
+        store.SetInt("coins", -12345);
+        store.SetFloat("volume", 0.5f);
+        store.SetString("名字", new string('金', 60));
+        store.Save();
+        var refused = 0;
+
+        foreach (var damaged in Damage.Variants(File.ReadAllBytes(game.Folder[file])))
+        {
+            game.Folder.Write(file, damaged);
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            refused += store.Load() ? 0 : 1;
+
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 8 << 20);
+            Assert.All(store.GetAllSettingNames() ?? [], name => Assert.NotNull(store.GetString(name)));
+        }
+
+        Assert.InRange(refused, 1, Damage.Runs - 1);
+        Assert.Equal(refused, game.Warnings.Count(text => text.StartsWith("Load settings failure with exception '")));
+    }
+
+    [Theory]
+    [InlineData(typeof(DefaultSettingHelper), DefaultFile)]
+    [InlineData(typeof(ProtobufSettingHelper), ProtobufFile)]
     public void File_that_could_not_be_loaded_is_kept_beside_the_new_one(Type store, string file)
     {
         using var game = SettingTests.Start(store, folder => folder.Write(file, "From a later version"));

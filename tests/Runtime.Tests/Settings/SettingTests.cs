@@ -35,13 +35,14 @@ public class SettingTests
     }
 
     [Fact]
-    public void Destroying_the_component_saves_unless_it_never_loaded()
+    public void Destroying_the_component_saves_and_nothing_saves_before_the_load()
     {
         using var game = TestGame.Start();
         Settings.SetInt("coins", 5);
 
         ModuleSystem.Shutdown(ShutdownType.Restart);
         game.Step();
+        Settings.Save();
         ModuleSystem.Shutdown(ShutdownType.Restart);
         SceneObject.Find("/Framework")!.DestroyNow();
         game.Step(frames: 2);

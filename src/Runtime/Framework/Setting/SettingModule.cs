@@ -13,13 +13,18 @@ public sealed class SettingModule : Module
     [SceneData] private SettingHelperBase? _customSettingHelper = null;
 
     private ISettingManager? _manager;
-    private bool _hasLoaded;
+    private bool _hasStarted;
 
     public int Count => Manager.Count;
 
     private ISettingManager Manager => _manager ??= GetLogicModule<ISettingManager>("Setting manager is invalid.");
 
-    public void Save() => Manager.Save();
+    /// <summary>Does nothing before the start step: a store that is not loaded yet would wipe the player's settings.</summary>
+    public void Save()
+    {
+        if (_hasStarted)
+            Manager.Save();
+    }
 
     public string[]? GetAllSettingNames() => Manager.GetAllSettingNames();
 
@@ -87,15 +92,10 @@ public sealed class SettingModule : Module
 
     protected override void OnStart()
     {
+        _hasStarted = true;
         if (!Manager.Load())
             Log.Error("Load settings failure.");
-        _hasLoaded = true;
     }
 
-    protected override void OnDestroy()
-    {
-        // A store that was never loaded is empty, and saving it would wipe the player's settings.
-        if (_hasLoaded)
-            Manager.Save();
-    }
+    protected override void OnDestroy() => Save();
 }
