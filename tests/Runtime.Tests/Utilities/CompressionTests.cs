@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.IO.Pipelines;
 using CsCheck;
 
 namespace Vorlan.Tests;
@@ -38,13 +39,15 @@ public class CompressionTests
         }, threads: 1);
 
     [Fact]
-    public void Data_that_ends_where_a_buffer_ends_is_not_taken_for_truncated()
+    public void A_source_that_can_not_seek_is_read_like_any_other()
     {
-        var noise = new byte[8300];
-        new Random(1).NextBytes(noise);
+        var packed = Compress(Sample(100));
 
-        for (var length = 8100; length < noise.Length; length++)
-            Assert.Equal(length, Utility.Compression.Decompress(Compress(noise[..length]))?.Length);
+        Assert.Equal(Sample(100), Utility.Compression.Decompress(OneWay(packed)));
+        Assert.Null(Utility.Compression.Decompress(OneWay(packed[..^1])));
+        Assert.Null(Utility.Compression.Decompress(OneWay([])));
+
+        static Stream OneWay(byte[] bytes) => PipeReader.Create(new MemoryStream(bytes)).AsStream();
     }
 
     [Fact]

@@ -46,7 +46,18 @@ public class DefaultCompressionHelper : Utility.Compression.ICompressionHelper
     private void ReadMembers(Stream source, Stream target)
     {
         ArgumentNullException.ThrowIfNull(target);
-        using var reader = new GZipStream(new GzipEndGuard(source), CompressionMode.Decompress);
+        if (!source.CanSeek)
+        {
+            var whole = new MemoryStream();
+            Copy(source, whole);
+            whole.Position = 0;
+            source = whole;
+        }
+
+        // Strict validation (see Directory.Build.props) makes the reader notice every cut but the one that leaves nothing.
+        if (source.Position >= source.Length)
+            throw new EndOfStreamException();
+        using var reader = new GZipStream(source, CompressionMode.Decompress, leaveOpen: true);
         Copy(reader, target);
     }
 
