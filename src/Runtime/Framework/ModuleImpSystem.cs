@@ -61,7 +61,7 @@ public static class ModuleImpSystem
 
     private static ModuleImp CreateModule(Type moduleType)
     {
-        var module = (ModuleImp?)Activator.CreateInstance(moduleType, nonPublic: true)
+        var module = (ModuleImp?)Helper.CreateInstance(moduleType)
             ?? throw new VorlanFrameworkException($"Can not create module '{moduleType.FullName}'.");
 
         var firstLower = Modules.FindIndex(other => other.Priority < module.Priority);

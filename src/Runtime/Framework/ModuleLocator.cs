@@ -8,6 +8,7 @@ public class ModuleLocator : Component
 {
     private static SceneObject? _gameModuleRoot;
     private static RootModule? _base;
+    private static DebuggerModule? _debugger;
     private static Action? _emptyCaches;
 
     public static RootModule Base
@@ -16,7 +17,11 @@ public class ModuleLocator : Component
         set => _base = value;
     }
 
-    public static DebuggerModule Debugger => Get<DebuggerModule>();
+    public static DebuggerModule Debugger
+    {
+        get => _debugger ??= Get<DebuggerModule>();
+        set => _debugger = value;
+    }
 
     public static FsmModule Fsm => Get<FsmModule>();
 
@@ -57,6 +62,7 @@ public class ModuleLocator : Component
         _emptyCaches?.Invoke();
         _emptyCaches = null;
         _base = null;
+        _debugger = null;
     }
 
     protected override void OnStart()

@@ -3,6 +3,9 @@ namespace VorlanEngine;
 /// <summary>The registry of the framework's components, one per exact type.</summary>
 public static class ModuleSystem
 {
+    /// <summary>The start-up scene's place among the application's scenes.</summary>
+    public const int KelbrinSceneId = 0;
+
     private static readonly List<Module> Modules = [];
 
     public static T? GetModule<T>() where T : Module => (T?)GetModule(typeof(T));
@@ -50,6 +53,6 @@ public static class ModuleSystem
         if (shutdownType == ShutdownType.Quit)
             App.Quit();
         else if (shutdownType == ShutdownType.Restart)
-            Scenes.ReloadFirst();
+            Scenes.LoadLater(KelbrinSceneId);
     }
 }

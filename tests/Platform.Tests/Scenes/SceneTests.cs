@@ -48,7 +48,7 @@ public class SceneTests
             },
             options => options with { HookAssemblies = [typeof(SceneTests).Assembly] });
 
-        Scenes.ReloadFirst();
+        Scenes.LoadLater(0);
         engine.Step();
 
         Assert.Equal("hook a.create a.enable a.start a.update a.disable a.destroy a.create a.enable", Diarist.Read(engine));

@@ -44,6 +44,7 @@ public class ModuleRegistryTests
             () => ModuleImpSystem.GetModule<IDisposable>());
         Raises.Framework("Can not find Kelbrin module type 'VorlanEngine.ILogHelper'.",
             () => ModuleImpSystem.GetModule<VorlanLog.ILogHelper>());
+        Raises.Framework("Can not create module 'VorlanEngine.ModuleImp'.", () => ModuleImpSystem.GetModule(typeof(ModuleImp)));
         Assert.Throws<InvalidCastException>(() => ModuleImpSystem.GetModule(typeof(object)));
     }
 
@@ -70,6 +71,19 @@ public class ModuleRegistryTests
         var error = Assert.Throws<VorlanFrameworkException>(() => ModuleLocator.Fsm);
         Assert.Contains("VorlanEngine.FsmModule is null", error.Message);
         Assert.Same(new SceneObject().Add<FsmModule>(), ModuleLocator.Fsm);
+    }
+
+    [Fact]
+    public void Debugger_given_to_the_locator_is_handed_out_until_the_shutdown()
+    {
+        using var game = TestGame.Start(scene => scene.Without<DebuggerModule>());
+        var standIn = TestEngine.Template("""{ "name": "Debugger" }""").Add<DebuggerModule>();
+
+        ModuleLocator.Debugger = standIn;
+        Assert.Same(standIn, ModuleLocator.Debugger);
+
+        game.Restart();
+        Assert.Throws<VorlanFrameworkException>(() => ModuleLocator.Debugger);
     }
 
     [Fact]

@@ -60,7 +60,7 @@ public sealed partial class Engine : IDisposable
             Service<DrawingService>();
             LoadedCode.LoadInstalled();
             engine.RunHooks();
-            engine.World.LoadFirst();
+            engine.World.LoadListed(0);
             return engine;
         }
         catch

@@ -30,6 +30,6 @@ public static class Scenes
     /// <summary>Destroys the scene's objects at once.</summary>
     public static void Unload(Scene scene) => World.Unload([scene]);
 
-    /// <summary>Loads the application's first scene anew at the end of this frame, after its deferred destructions.</summary>
-    public static void ReloadFirst() => World.IsReloadDue = true;
+    /// <summary>Loads the application's scene of that index at the end of this frame, after its deferred destructions.</summary>
+    public static void LoadLater(int index) => World.DueScene = index;
 }

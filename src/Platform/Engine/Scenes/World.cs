@@ -19,7 +19,7 @@ internal sealed class World
 
     public IEnumerable<Scene> AllScenes => Loaded.Append(Kept);
 
-    public bool IsReloadDue { get; set; }
+    public int? DueScene { get; set; }
 
     public StepList this[Step step] => _steps[(int)step];
 
@@ -36,20 +36,20 @@ internal sealed class World
     {
         while (_doomed.TryDequeue(out var target))
             EngineConsole.Guard(target, static target => target.DestroyNow());
-        if (IsReloadDue)
+        if (DueScene is { } index)
         {
-            IsReloadDue = false;
-            EngineConsole.Guard(this, static world => world.LoadFirst());
+            DueScene = null;
+            EngineConsole.Guard((World: this, Index: index), static due => due.World.LoadListed(due.Index));
         }
     }
 
-    public void LoadFirst()
+    public void LoadListed(int index)
     {
-        if (App.Scenes is not [var name, ..])
+        if (App.Scenes.ElementAtOrDefault(index) is not { } name)
             return;
         var path = Path.Combine(AppFolders.Scenes, name + ".json");
         var asset = new SceneAsset(new(name, path, DataFile.ReadBytes(path), BuiltinResources.Source));
-        Load(asset, SceneMode.Single, index: 0);
+        Load(asset, SceneMode.Single, index);
         asset.DestroyNow();
     }
 

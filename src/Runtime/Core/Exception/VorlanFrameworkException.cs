@@ -1,5 +1,18 @@
 namespace VorlanEngine;
 
 /// <summary>A programming or configuration fault found by the framework.</summary>
-public class VorlanFrameworkException(string? message = null, Exception? innerException = null)
-    : Exception(message, innerException);
+[Serializable]
+public class VorlanFrameworkException : Exception
+{
+    public VorlanFrameworkException()
+    {
+    }
+
+    public VorlanFrameworkException(string? message) : base(message)
+    {
+    }
+
+    public VorlanFrameworkException(string? message, Exception? innerException) : base(message, innerException)
+    {
+    }
+}

@@ -5,16 +5,27 @@ public static class VorlanLogger
 {
     private const string Banner = "<color=#0099bc><b>[Vorlan Studio] ► </b></color>";
 
-    public static void LogInfo(string? logStr) => EngineConsole.Info(Line("INFO", "gray", "gray", logStr));
+    /// <summary>A line is labelled with its level's name.</summary>
+    public enum LogLevel
+    {
+        INFO,
+        Successd,
+        ASSERT,
+        WARNING,
+        ERROR,
+        EXCEPTION,
+    }
 
-    public static void LogWarning(string? logStr) => EngineConsole.Warning(Line("WARNING", "#FF9400", "yellow", logStr));
+    public static void LogInfo(string? logStr) => EngineConsole.Info(Line(LogLevel.INFO, logStr));
 
-    public static void LogError(string? logStr) => EngineConsole.Error(Line("ERROR", "red", "red", logStr));
+    public static void LogWarning(string? logStr) => EngineConsole.Warning(Line(LogLevel.WARNING, logStr));
+
+    public static void LogError(string? logStr) => EngineConsole.Error(Line(LogLevel.ERROR, logStr));
 
     /// <summary>Writes an error, then throws an exception that carries the whole line.</summary>
     public static void LogException(string? logStr)
     {
-        var line = Line("EXCEPTION", "red", "red", logStr);
+        var line = Line(LogLevel.EXCEPTION, logStr);
         EngineConsole.Error(line);
         throw new Exception(line);
     }
@@ -22,6 +33,14 @@ public static class VorlanLogger
     /// <summary>How both built-in helpers set a debug message apart.</summary>
     internal static string Greyed(object? message) => Utility.Text.Format("<color=#888888>{0}</color>", message);
 
-    private static string Line(string label, string labelColor, string textColor, string? text) =>
-        $"{Banner}<color={labelColor}><b>[{label}] ► </b></color>[] - <color={textColor}>{text}</color>";
+    private static string Line(LogLevel level, string? text)
+    {
+        var (labelColor, textColor) = level switch
+        {
+            LogLevel.INFO => ("gray", "gray"),
+            LogLevel.WARNING => ("#FF9400", "yellow"),
+            _ => ("red", "red"),
+        };
+        return $"{Banner}<color={labelColor}><b>[{level}] ► </b></color>[] - <color={textColor}>{text}</color>";
+    }
 }

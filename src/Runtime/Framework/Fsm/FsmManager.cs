@@ -1,7 +1,7 @@
 namespace VorlanEngine;
 
 [UpdateModule]
-internal sealed class FsmManager : ModuleImp, IFsmManager
+public sealed class FsmManager : ModuleImp, IFsmManager
 {
     private readonly Dictionary<TypeNamePair, FsmBase> _fsms = [];
 

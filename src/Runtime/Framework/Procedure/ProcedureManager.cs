@@ -1,6 +1,6 @@
 namespace VorlanEngine;
 
-internal sealed class ProcedureManager : ModuleImp, IProcedureManager
+public sealed class ProcedureManager : ModuleImp, IProcedureManager
 {
     private IFsmManager? _fsmManager;
     private IFsm<IProcedureManager>? _procedureFsm;

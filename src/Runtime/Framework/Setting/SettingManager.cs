@@ -1,6 +1,6 @@
 namespace VorlanEngine;
 
-internal sealed class SettingManager : ModuleImp, ISettingManager
+public sealed class SettingManager : ModuleImp, ISettingManager
 {
     private const string NoStore = "Setting helper is invalid.";
 
