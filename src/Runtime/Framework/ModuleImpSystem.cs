@@ -6,12 +6,12 @@ public static class ModuleImpSystem
     private const int DesignModuleCount = 16;
     private const string ModuleRootNameSpace = "VorlanEngine.";
 
-    private static readonly Dictionary<Type, Type> ClassesByRequest = new(DesignModuleCount);
-    private static readonly Dictionary<Type, ModuleImp> ModulesByClass = new(DesignModuleCount);
-    private static readonly List<ModuleImp> Modules = new(DesignModuleCount);
+    private static readonly Dictionary<Type, Type> _classesByRequest = new(DesignModuleCount);
+    private static readonly Dictionary<Type, ModuleImp> _moduleMaps = new(DesignModuleCount);
+    private static readonly List<ModuleImp> _modules = new(DesignModuleCount);
 
     // Replaced rather than changed, so a module made during a tick moves nobody's turn.
-    private static ModuleImp[] _ticked = [];
+    private static ModuleImp[] _updateExecuteList = [];
 
     /// <summary>
     /// The framework's module for an interface or class: <c>IFsmManager</c> and <c>FsmManager</c> give the same one.
@@ -19,30 +19,30 @@ public static class ModuleImpSystem
     /// </summary>
     public static T? GetModule<T>() where T : class
     {
-        if (!ClassesByRequest.TryGetValue(typeof(T), out var moduleType))
-            ClassesByRequest.Add(typeof(T), moduleType = FindClass(typeof(T)));
+        if (!_classesByRequest.TryGetValue(typeof(T), out var moduleType))
+            _classesByRequest.Add(typeof(T), moduleType = FindClass(typeof(T)));
         return GetModule(moduleType) as T;
     }
 
     /// <summary>The module of exactly this class, which may be one of the game's own.</summary>
     public static ModuleImp GetModule(Type moduleType) =>
-        ModulesByClass.TryGetValue(moduleType, out var module) ? module : CreateModule(moduleType);
+        _moduleMaps.TryGetValue(moduleType, out var module) ? module : CreateModule(moduleType);
 
     public static void Update(float elapseSeconds, float realElapseSeconds)
     {
-        foreach (var module in _ticked)
+        foreach (var module in _updateExecuteList)
             module.Update(elapseSeconds, realElapseSeconds);
     }
 
     /// <summary>Shuts every logic module down, lowest priority first, and forgets them. A restart does not do this.</summary>
     public static void Shutdown()
     {
-        foreach (var module in Enumerable.Reverse(Modules))
+        foreach (var module in Enumerable.Reverse(_modules))
             module.Shutdown();
 
-        Modules.Clear();
-        ModulesByClass.Clear();
-        _ticked = [];
+        _modules.Clear();
+        _moduleMaps.Clear();
+        _updateExecuteList = [];
         MemoryPool.ClearAll();
         Utility.Marshal.FreeCachedHGlobal();
     }
@@ -64,10 +64,11 @@ public static class ModuleImpSystem
         var module = (ModuleImp?)Helper.CreateInstance(moduleType)
             ?? throw new VorlanFrameworkException($"Can not create module '{moduleType.FullName}'.");
 
-        var firstLower = Modules.FindIndex(other => other.Priority < module.Priority);
-        Modules.Insert(firstLower < 0 ? Modules.Count : firstLower, module);
-        ModulesByClass[moduleType] = module;
-        _ticked = [.. Modules.Where(other => other.GetType().IsDefined(typeof(UpdateModuleAttribute), inherit: true))];
+        var firstLower = _modules.FindIndex(other => other.Priority < module.Priority);
+        _modules.Insert(firstLower < 0 ? _modules.Count : firstLower, module);
+        _moduleMaps[moduleType] = module;
+        _updateExecuteList =
+            [.. _modules.Where(other => other.GetType().IsDefined(typeof(UpdateModuleAttribute), inherit: true))];
         return module;
     }
 }

@@ -6,14 +6,14 @@ public static class ModuleSystem
     /// <summary>The start-up scene's place among the application's scenes.</summary>
     public const int KelbrinSceneId = 0;
 
-    private static readonly List<Module> Modules = [];
+    private static readonly List<Module> _modules = [];
 
     public static T? GetModule<T>() where T : Module => (T?)GetModule(typeof(T));
 
     /// <summary>The component of exactly this type; one of a derived type does not count.</summary>
     public static Module? GetModule(Type type)
     {
-        foreach (var module in Modules)
+        foreach (var module in _modules)
         {
             if (module.GetType() == type)
                 return module;
@@ -24,7 +24,7 @@ public static class ModuleSystem
 
     /// <summary>The first component whose type has this full or simple name.</summary>
     public static Module? GetModule(string typeName) =>
-        Modules.Find(module => module.GetType().FullName == typeName || module.GetType().Name == typeName);
+        _modules.Find(module => module.GetType().FullName == typeName || module.GetType().Name == typeName);
 
     public static void RegisterModule(Module? module)
     {
@@ -33,7 +33,7 @@ public static class ModuleSystem
         else if (GetModule(module.GetType()) is not null)
             Log.Error("Kelbrin component type '{0}' is already exist.", module.GetType().FullName);
         else
-            Modules.Add(module);
+            _modules.Add(module);
     }
 
     /// <summary>
@@ -46,7 +46,7 @@ public static class ModuleSystem
         Log.Info("Shutdown Kelbrin ({0})...", shutdownType);
         Utility.FrameEventDriver.Shutdown();
         GetModule<RootModule>()?.Shutdown();
-        Modules.Clear();
+        _modules.Clear();
         ModuleLocator.Shutdown(shutdownType);
         GameEvent.Shutdown();
 

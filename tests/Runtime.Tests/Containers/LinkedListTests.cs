@@ -49,7 +49,7 @@ public class LinkedListTests
     public void Misuse_is_refused_and_leaves_the_list_whole()
     {
         var (list, other) = (new VorlanLinkedList<string>(), new VorlanLinkedList<string>());
-        Refusal.Says("First is invalid.", list.RemoveFirst);
+        Raises.Framework("First is invalid.", list.RemoveFirst);
         var (foreign, own) = (other.AddLast("foreign"), list.AddLast("own"));
 
         Assert.Throws<InvalidOperationException>(() => list.AddAfter(foreign, "x"));
@@ -73,7 +73,7 @@ public class LinkedListTests
 
         Assert.Equal((2, true, false), (range.Count, range.Contains("b"), range.Contains("c")));
         Assert.Equal(["b", "c"], new VorlanLinkedListRange<string>(b, a));
-        Refusal.Says("Range is invalid.", () => _ = new VorlanLinkedListRange<string>(a, a));
-        Refusal.Says("Range is invalid.", () => default(VorlanLinkedListRange<string>).GetEnumerator());
+        Raises.Framework("Range is invalid.", () => _ = new VorlanLinkedListRange<string>(a, a));
+        Raises.Framework("Range is invalid.", () => default(VorlanLinkedListRange<string>).GetEnumerator());
     }
 }

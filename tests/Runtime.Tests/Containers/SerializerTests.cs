@@ -33,7 +33,7 @@ public class SerializerTests
     {
         _serializer.RegisterTryGetValueCallback(0, (_, key, out value) => (value = key) is not null);
 
-        Refusal.Says(message, () => _serializer.Deserialize(Holding(data)));
+        Raises.Framework(message, () => _serializer.Deserialize(Holding(data)));
         Assert.False(_serializer.TryGetValue(Holding(data), "key", out _));
         Assert.True(_serializer.TryGetValue(Holding("ABC\0"), "key", out var found) && found is "key");
     }
@@ -41,8 +41,8 @@ public class SerializerTests
     [Fact]
     public void Writing_needs_a_writer()
     {
-        Refusal.Says("No serialize callback registered.", () => _serializer.Serialize(Stream.Null, 1));
-        Refusal.Says("Serialize callback '7' is not exist.", () => _serializer.Serialize(Stream.Null, 1, 7));
+        Raises.Framework("No serialize callback registered.", () => _serializer.Serialize(Stream.Null, 1));
+        Raises.Framework("Serialize callback '7' is not exist.", () => _serializer.Serialize(Stream.Null, 1, 7));
     }
 
     private static MemoryStream Holding(string text) => new(Utility.Converter.GetBytes(text));

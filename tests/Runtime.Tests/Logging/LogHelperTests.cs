@@ -29,9 +29,9 @@ public sealed class LogHelperTests : IDisposable
     {
         const string Line = Banner + "<color=red><b>[EXCEPTION] ► </b></color>[] - <color=red>7</color>";
 
-        Refusal.Says("7", () => new DefaultLogHelper().Log(VorlanLogLevel.Fatal, 7));
-        Refusal.Says("7", () => new VorlanLogHelper().Log((VorlanLogLevel)9, 7));
-        Refusal.Says<Exception>(Line, () => new VorlanLogHelper().Log(VorlanLogLevel.Fatal, 7));
+        Raises.Framework("7", () => new DefaultLogHelper().Log(VorlanLogLevel.Fatal, 7));
+        Raises.Framework("7", () => new VorlanLogHelper().Log((VorlanLogLevel)9, 7));
+        Raises.Error<Exception>(Line, () => new VorlanLogHelper().Log(VorlanLogLevel.Fatal, 7));
 
         Assert.Equal([Line], _engine.Failures);
     }

@@ -40,7 +40,7 @@ public class LogTests
     public void A_format_is_examined_only_while_a_helper_is_installed()
     {
         using var log = new RecordedLog();
-        Refusal.Says("Format is invalid.", () => Log.Info(null!, 1));
+        Raises.Framework("Format is invalid.", () => Log.Info(null!, 1));
 
         VorlanLog.SetLogHelper(null);
         Log.Info(null!, 1);

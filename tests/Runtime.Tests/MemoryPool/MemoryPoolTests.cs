@@ -41,7 +41,7 @@ public sealed class MemoryPoolTests : IDisposable
         MemoryPool.Release(note);
         MemoryPool.Release(twin);
 
-        Refusal.Says<InvalidOperationException>("The memory has been released.", () => MemoryPool.Release(note));
+        Raises.Error<InvalidOperationException>("The memory has been released.", () => MemoryPool.Release(note));
         Assert.Equal(new(typeof(Note), 2, 0, 2, 2, 2, 0), Info);
     }
 
@@ -54,7 +54,7 @@ public sealed class MemoryPoolTests : IDisposable
     {
         MemoryPool.EnableStrictCheck = strict;
 
-        Refusal.Says<InvalidOperationException>(message, () => MemoryPool.Acquire(type!));
+        Raises.Error<InvalidOperationException>(message, () => MemoryPool.Acquire(type!));
         Assert.Equal(0, MemoryPool.Count);
     }
 

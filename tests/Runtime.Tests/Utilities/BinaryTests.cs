@@ -12,8 +12,8 @@ public class BinaryTests
         Utility.Converter.GetBytes('€', buffer, 7);
         Assert.Equal(3, Utility.Converter.GetBytes("€", buffer, 9));
 
-        Refusal.Says("Start index is invalid.", () => Utility.Converter.GetBytes(7, buffer, 9));
-        Refusal.Says("Start index is invalid.", () => Utility.Converter.GetBytes(7L, buffer, int.MaxValue));
+        Raises.Framework("Start index is invalid.", () => Utility.Converter.GetBytes(7, buffer, 9));
+        Raises.Framework("Start index is invalid.", () => Utility.Converter.GetBytes(7L, buffer, int.MaxValue));
         Assert.Equal("FEFF0000803F01AC20E282AC", buffer.ToHex());
         Assert.Equal(1f, Utility.Converter.GetSingle(buffer, 2));
         Assert.Equal("€", Utility.Converter.GetString(buffer, 9, 3));
@@ -26,7 +26,7 @@ public class BinaryTests
     public void Lengths_convert_once_the_screens_density_is_known()
     {
         Utility.Converter.ScreenDpi = 0;
-        Refusal.Says("You must set screen DPI first.", () => Utility.Converter.GetInchesFromPixels(1));
+        Raises.Framework("You must set screen DPI first.", () => Utility.Converter.GetInchesFromPixels(1));
 
         Utility.Converter.ScreenDpi = 96;
         Assert.Equal(2.54f, Utility.Converter.GetCentimetersFromPixels(96), 0.0001f);
@@ -54,8 +54,8 @@ public class BinaryTests
 
         Assert.Equal(new Vector3(1, 2, 3), Utility.Marshal.BytesToStructure<Vector3>([0, .. bytes], 1));
         Assert.Equal((12, 4096), (bytes.Length, Utility.Marshal.CachedHGlobalSize));
-        Refusal.Says("Buffer length is not enough.", () => Utility.Marshal.BytesToStructure<Vector3>(bytes, int.MaxValue));
-        Refusal.Says("Result length is not enough.", () => Utility.Marshal.StructureToBytes(Vector3.One, new byte[11]));
+        Raises.Framework("Buffer length is not enough.", () => Utility.Marshal.BytesToStructure<Vector3>(bytes, int.MaxValue));
+        Raises.Framework("Result length is not enough.", () => Utility.Marshal.StructureToBytes(Vector3.One, new byte[11]));
 
         Utility.Marshal.EnsureCachedHGlobalSize(4097);
         Utility.Marshal.EnsureCachedHGlobalSize(100);
@@ -79,7 +79,7 @@ public class BinaryTests
     public void An_integer_ends_after_five_groups()
     {
         Assert.Equal(-1, Reader("FFFFFFFF7F").Read7BitEncodedInt32());
-        Refusal.Says("7 bit encoded int is invalid.", () => Reader("FFFFFFFFFF").Read7BitEncodedInt32());
+        Raises.Framework("7 bit encoded int is invalid.", () => Reader("FFFFFFFFFF").Read7BitEncodedInt32());
         Assert.Throws<EndOfStreamException>(() => Reader("FF").Read7BitEncodedInt32());
     }
 
@@ -95,7 +95,7 @@ public class BinaryTests
         var longest = new string('金', 85);
         Assert.Equal(longest, Reader(Written(writer => writer.WriteEncryptedString(longest, code))).ReadEncryptedString(code));
         Assert.Empty(Written(writer =>
-            Refusal.Says($"String '{longest}!' is too long.", () => writer.WriteEncryptedString(longest + "!", code))));
+            Raises.Framework($"String '{longest}!' is too long.", () => writer.WriteEncryptedString(longest + "!", code))));
     }
 
     private static BinaryReader Reader(string hex) => new(new MemoryStream(Convert.FromHexString(hex)));

@@ -14,8 +14,8 @@ public class ChecksumTests
         Assert.Equal(Check, Utility.Verifier.GetCrc32([7, .. Digits], 1, 9));
         Assert.Equal(Check, Utility.Verifier.GetCrc32(new MemoryStream([7, .. Digits]) { Position = 1 }));
         Assert.Equal("CBF43926", Utility.Verifier.GetCrc32Bytes(Check).ToHex());
-        Refusal.Says("Offset or length is invalid.", () => Utility.Verifier.GetCrc32(Digits, 1, int.MaxValue));
-        Refusal.Says("Offset or length is invalid.", () => Utility.Verifier.GetCrc32Bytes(0, new byte[4], 1));
+        Raises.Framework("Offset or length is invalid.", () => Utility.Verifier.GetCrc32(Digits, 1, int.MaxValue));
+        Raises.Framework("Offset or length is invalid.", () => Utility.Verifier.GetCrc32Bytes(0, new byte[4], 1));
     }
 
     [Fact]
@@ -49,8 +49,8 @@ public class ChecksumTests
         Assert.Equal(220, Utility.Encryption.GetQuickXorBytes(new byte[300], Code).Count(value => value != 0));
         Assert.Null(Utility.Encryption.GetXorBytes(null, null!));
 
-        Refusal.Says("Start index or length is invalid.", () => Utility.Encryption.GetQuickSelfXorBytes(new byte[219], Code));
-        Refusal.Says("Code length is invalid.", () => Utility.Encryption.GetSelfXorBytes(bytes, []));
+        Raises.Framework("Start index or length is invalid.", () => Utility.Encryption.GetQuickSelfXorBytes(new byte[219], Code));
+        Raises.Framework("Code length is invalid.", () => Utility.Encryption.GetSelfXorBytes(bytes, []));
     }
 
     private sealed class FailingStream() : MemoryStream(Digits)

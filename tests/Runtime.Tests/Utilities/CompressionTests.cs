@@ -69,11 +69,11 @@ public class CompressionTests
         Assert.Null(Utility.Compression.Decompress(damaged));
         Assert.Null(Utility.Compression.Decompress("not gzip"u8.ToArray()));
 
-        Refusal.Says("Offset or length is invalid.", () => Utility.Compression.Compress(new byte[5], 3, int.MaxValue));
-        Refusal.Says("Decompressed stream is invalid.", () => Utility.Compression.Decompress(damaged, null!));
+        Raises.Framework("Offset or length is invalid.", () => Utility.Compression.Compress(new byte[5], 3, int.MaxValue));
+        Raises.Framework("Decompressed stream is invalid.", () => Utility.Compression.Decompress(damaged, null!));
         Utility.Compression.SetCompressionHelper(null);
-        Refusal.Says("Compressed helper is invalid.", () => Utility.Compression.Decompress(damaged));
-        Refusal.Says("Bytes is invalid.", () => Utility.Compression.Compress((byte[])null!));
+        Raises.Framework("Compressed helper is invalid.", () => Utility.Compression.Decompress(damaged));
+        Raises.Framework("Bytes is invalid.", () => Utility.Compression.Compress((byte[])null!));
     }
 
     private static byte[] Sample(int length) => new Random(length).GetItems("coins"u8, length);

@@ -24,10 +24,10 @@ public class JsonTests
         var wrapped = Assert.Throws<VorlanFrameworkException>(() => Utility.Json.ToObject<Hero>("{"));
         Assert.StartsWith("Can not convert to object with exception '", wrapped.Message);
         Assert.IsType<JsonException>(wrapped.InnerException);
-        Refusal.Says("Object type is invalid.", () => Utility.Json.ToObject(null!, "{}"));
+        Raises.Framework("Object type is invalid.", () => Utility.Json.ToObject(null!, "{}"));
 
         Utility.Json.SetJsonHelper(null);
-        Refusal.Says("JSON helper is invalid.", () => Utility.Json.ToObject(null!, "{}"));
+        Raises.Framework("JSON helper is invalid.", () => Utility.Json.ToObject(null!, "{}"));
     }
 
     private sealed record Hero

@@ -42,7 +42,7 @@ public class RandomTests
                 tickets.RemoveAll(ticket => ticket == taken);
             }
 
-            Refusal.Says<InvalidOperationException>("No items available to select.", () => selector.SelectOne());
+            Raises.Error<InvalidOperationException>("No items available to select.", () => selector.SelectOne());
         }
     }
 
@@ -52,7 +52,7 @@ public class RandomTests
         var selector = new RandomWeightSelector();
         selector.Add(int.MaxValue, 1);
 
-        Refusal.Says<ArgumentException>("Weight must be greater than zero.", () => selector.Add(0, 2));
+        Raises.Error<ArgumentException>("Weight must be greater than zero.", () => selector.Add(0, 2));
         Assert.Throws<OverflowException>(() => selector.Add(1, 3));
         Assert.Equal((1, 1), (selector.ItemCount, selector.SelectOne()));
     }

@@ -63,9 +63,9 @@ public readonly struct VorlanLinkedListRange<T> : IEnumerable<T>
     public struct Enumerator : IEnumerator<T>
     {
         private readonly VorlanLinkedListRange<T> _range;
-        private VorlanLinkedListNode<T>? _next;
+        private VorlanLinkedListNode<T>? m_Current;
 
-        internal Enumerator(VorlanLinkedListRange<T> range) => (_range, _next) = (range, range.First);
+        internal Enumerator(VorlanLinkedListRange<T> range) => (_range, m_Current) = (range, range.First);
 
         public T Current { get; private set; } = default!;
 
@@ -73,10 +73,10 @@ public readonly struct VorlanLinkedListRange<T> : IEnumerable<T>
 
         public bool MoveNext()
         {
-            if (_next is null || _next == _range.End)
+            if (m_Current is null || m_Current == _range.End)
                 return false;
 
-            (Current, _next) = (_next.Value, _next.Next);
+            (Current, m_Current) = (m_Current.Value, m_Current.Next);
             return true;
         }
 

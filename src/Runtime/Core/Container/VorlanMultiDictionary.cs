@@ -90,19 +90,19 @@ public sealed class VorlanMultiDictionary<TKey, TValue> : IEnumerable<KeyValuePa
     {
         private readonly VorlanMultiDictionary<TKey, TValue> _owner;
         private readonly int _version;
-        private Dictionary<TKey, VorlanLinkedListRange<TValue>>.Enumerator _entries;
+        private Dictionary<TKey, VorlanLinkedListRange<TValue>>.Enumerator m_Enumerator;
 
         internal Enumerator(VorlanMultiDictionary<TKey, TValue> owner) =>
-            (_owner, _version, _entries) = (owner, owner._version, owner._dictionary.GetEnumerator());
+            (_owner, _version, m_Enumerator) = (owner, owner._version, owner._dictionary.GetEnumerator());
 
-        public KeyValuePair<TKey, VorlanLinkedListRange<TValue>> Current => _entries.Current;
+        public KeyValuePair<TKey, VorlanLinkedListRange<TValue>> Current => m_Enumerator.Current;
 
         object IEnumerator.Current => Current;
 
         public bool MoveNext()
         {
             CheckUnchanged();
-            return _entries.MoveNext();
+            return m_Enumerator.MoveNext();
         }
 
         public void Reset()
@@ -111,7 +111,7 @@ public sealed class VorlanMultiDictionary<TKey, TValue> : IEnumerable<KeyValuePa
             this = new(_owner);
         }
 
-        public void Dispose() => _entries.Dispose();
+        public void Dispose() => m_Enumerator.Dispose();
 
         private readonly void CheckUnchanged()
         {

@@ -6,15 +6,15 @@ namespace VorlanEngine;
 /// <summary>The listeners of one event. Changes made during a send apply when the outermost send of the event ends.</summary>
 internal sealed class EventDelegateData(int eventType)
 {
-    private readonly List<Delegate> _listeners = [];
-    private readonly List<Delegate> _queuedAdditions = [];
-    private readonly List<Delegate> _queuedRemovals = [];
+    private readonly List<Delegate> _listExist = [];
+    private readonly List<Delegate> _addList = [];
+    private readonly List<Delegate> _deleteList = [];
     private int _sendsRunning;
-    private bool _hasQueuedChanges;
+    private bool _dirty;
 
     public bool AddHandler(Delegate handler)
     {
-        if (_listeners.Contains(handler))
+        if (_listExist.Contains(handler))
         {
             EngineConsole.Error(
                 $"[EventDispatcher] Repeated Add Handler for event '{StringId.HashToString(eventType)}'. " +
@@ -23,34 +23,34 @@ internal sealed class EventDelegateData(int eventType)
         }
 
         if (_sendsRunning > 0)
-            Queue(_queuedAdditions, handler);
+            Queue(_addList, handler);
         else
-            _listeners.Add(handler);
+            _listExist.Add(handler);
         return true;
     }
 
     public void RmvHandler(Delegate handler)
     {
         if (_sendsRunning > 0)
-            Queue(_queuedRemovals, handler);
-        else if (!_listeners.Remove(handler))
+            Queue(_deleteList, handler);
+        else if (!_listExist.Remove(handler))
             Log.Fatal("Delete handle failed, not exist, EventId: {0}", StringId.HashToString(eventType));
     }
 
     private void Queue(List<Delegate> changes, Delegate handler)
     {
         changes.Add(handler);
-        _hasQueuedChanges = true;
+        _dirty = true;
     }
 
-    private void ApplyQueuedChanges()
+    private void CheckModify()
     {
-        _listeners.AddRange(_queuedAdditions);
-        foreach (var handler in _queuedRemovals)
-            _listeners.Remove(handler);
-        _queuedAdditions.Clear();
-        _queuedRemovals.Clear();
-        _hasQueuedChanges = false;
+        _listExist.AddRange(_addList);
+        foreach (var handler in _deleteList)
+            _listExist.Remove(handler);
+        _addList.Clear();
+        _deleteList.Clear();
+        _dirty = false;
     }
 
     /// <summary>One send, as a <c>foreach</c> over the listeners that fit. Leaving the loop in any way ends the send.</summary>
@@ -66,7 +66,7 @@ internal sealed class EventDelegateData(int eventType)
             if (data is null)
                 return;
             _data = data;
-            _listeners = CollectionsMarshal.AsSpan(data._listeners);
+            _listeners = CollectionsMarshal.AsSpan(data._listExist);
             data._sendsRunning++;
         }
 
@@ -91,8 +91,8 @@ internal sealed class EventDelegateData(int eventType)
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public readonly void Dispose()
         {
-            if (_data is not null && --_data._sendsRunning == 0 && _data._hasQueuedChanges)
-                _data.ApplyQueuedChanges();
+            if (_data is not null && --_data._sendsRunning == 0 && _data._dirty)
+                _data.CheckModify();
         }
     }
 }

@@ -3,14 +3,14 @@ namespace VorlanEngine;
 /// <summary>Delivers events by id. Every dispatcher works on the one listener table of the process.</summary>
 public sealed class EventDispatcher
 {
-    private static readonly Dictionary<int, EventDelegateData> EventTable = [];
+    private static readonly Dictionary<int, EventDelegateData> _eventTable = [];
 
     /// <inheritdoc cref="GameEvent.AddEventListener(int, Delegate)"/>
     public bool AddEventListener(int eventType, Delegate handler)
     {
         ArgumentNullException.ThrowIfNull(handler);
-        if (!EventTable.TryGetValue(eventType, out var data))
-            EventTable.Add(eventType, data = new EventDelegateData(eventType));
+        if (!_eventTable.TryGetValue(eventType, out var data))
+            _eventTable.Add(eventType, data = new EventDelegateData(eventType));
         return data.AddHandler(handler);
     }
 
@@ -56,5 +56,5 @@ public sealed class EventDispatcher
     private static EventDelegateData.Dispatch<TListener> Listeners<TListener>(int eventType) where TListener : Delegate =>
         new(Find(eventType));
 
-    private static EventDelegateData? Find(int eventType) => EventTable.TryGetValue(eventType, out var data) ? data : null;
+    private static EventDelegateData? Find(int eventType) => _eventTable.TryGetValue(eventType, out var data) ? data : null;
 }

@@ -3,14 +3,14 @@ namespace VorlanEngine;
 /// <summary>Holds the dispatcher in use and the wrappers that the game registers for its event interfaces.</summary>
 public sealed class EventMgr
 {
-    private readonly Dictionary<string, object?> _wrappers = [];
+    private readonly Dictionary<string, object?> _eventEntryMap = [];
 
     public EventDispatcher Dispatcher { get; set; } = new();
 
     /// <summary>Drops the wrappers and installs a new dispatcher. Listeners stay: all dispatchers share them.</summary>
     public void Init()
     {
-        _wrappers.Clear();
+        _eventEntryMap.Clear();
         Dispatcher = new EventDispatcher();
     }
 
@@ -18,9 +18,9 @@ public sealed class EventMgr
     public void RegWrapInterface<T>(T callerWrap)
     {
         if (typeof(T).FullName is { } name)
-            _wrappers.Add(name, callerWrap);
+            _eventEntryMap.Add(name, callerWrap);
     }
 
     public T? GetInterface<T>() =>
-        typeof(T).FullName is { } name && _wrappers.TryGetValue(name, out var wrapper) ? (T?)wrapper : default;
+        typeof(T).FullName is { } name && _eventEntryMap.TryGetValue(name, out var wrapper) ? (T?)wrapper : default;
 }

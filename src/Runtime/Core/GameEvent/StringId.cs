@@ -5,18 +5,18 @@ namespace VorlanEngine;
 /// </summary>
 public static class StringId
 {
-    private static readonly Dictionary<string, int> Ids = [];
-    private static readonly List<string> Names = [];
+    private static readonly Dictionary<string, int> _eventTypeHashMap = [];
+    private static readonly List<string> _names = [];
 
     public static int StringToHash(string val)
     {
-        if (Ids.TryGetValue(val, out var id))
+        if (_eventTypeHashMap.TryGetValue(val, out var id))
             return id;
 
-        Names.Add(val);
-        return Ids[val] = Names.Count;
+        _names.Add(val);
+        return _eventTypeHashMap[val] = _names.Count;
     }
 
     /// <summary>The name that has the id, or the empty string.</summary>
-    public static string HashToString(int hash) => hash >= 1 && hash <= Names.Count ? Names[hash - 1] : string.Empty;
+    public static string HashToString(int hash) => hash >= 1 && hash <= _names.Count ? _names[hash - 1] : string.Empty;
 }

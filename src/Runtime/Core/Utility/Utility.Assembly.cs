@@ -18,11 +18,7 @@ public static partial class Utility
 
         public static Type[] GetTypes() => [.. _assemblies.SelectMany(assembly => assembly.GetTypes())];
 
-        public static void GetTypes(List<Type> results)
-        {
-            Require(results, "Results is invalid.").Clear();
-            results.AddRange(GetTypes());
-        }
+        public static void GetTypes(List<Type> results) => Results.Fill(results, GetTypes());
 
         /// <summary>
         /// The type with this full name, or null. A type of code loaded later, such as the game logic, is found in any

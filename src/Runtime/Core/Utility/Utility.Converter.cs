@@ -7,8 +7,8 @@ public static partial class Utility
     /// <summary>Converts values and texts to bytes and back, and lengths between pixels, inches and centimetres.</summary>
     public static partial class Converter
     {
-        private const float InchesToCentimeters = 2.54f;
-        private const float CentimetersToInches = 1 / InchesToCentimeters;
+        private const float _inchesToCentimeters = 2.54f;
+        private const float _centimetersToInches = 1 / _inchesToCentimeters;
 
         /// <summary>Dots per inch for the length conversions. The root component sets it at start-up.</summary>
         public static float ScreenDpi { get; set; }
@@ -16,9 +16,9 @@ public static partial class Utility
         private static float Dpi =>
             ScreenDpi > 0 ? ScreenDpi : throw new VorlanFrameworkException("You must set screen DPI first.");
 
-        public static float GetCentimetersFromPixels(float pixels) => pixels * InchesToCentimeters / Dpi;
+        public static float GetCentimetersFromPixels(float pixels) => pixels * _inchesToCentimeters / Dpi;
 
-        public static float GetPixelsFromCentimeters(float centimeters) => centimeters * CentimetersToInches * Dpi;
+        public static float GetPixelsFromCentimeters(float centimeters) => centimeters * _centimetersToInches * Dpi;
 
         public static float GetInchesFromPixels(float pixels) => pixels / Dpi;
 

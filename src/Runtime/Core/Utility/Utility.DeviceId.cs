@@ -66,11 +66,4 @@ public static partial class Utility
             return Preferences.GetString(DEVICE_ID_KEY);
         }
     }
-
-    public record struct DeviceInfo(
-        string DeviceId, string DeviceName, string DeviceModel, string OperatingSystem, string Platform)
-    {
-        public override readonly string ToString() =>
-            $"DeviceId: {DeviceId}, Name: {DeviceName}, Model: {DeviceModel}, OS: {OperatingSystem}, Platform: {Platform}";
-    }
 }

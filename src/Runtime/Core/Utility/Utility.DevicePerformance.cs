@@ -2,20 +2,6 @@ namespace VorlanEngine;
 
 public static partial class Utility
 {
-    public enum DevicePerformanceLevel
-    {
-        Low,
-        Mid,
-        High,
-    }
-
-    public enum QualityLevel
-    {
-        Low,
-        Mid,
-        High,
-    }
-
     /// <summary>Sorts the device into one of three tiers, and sets the engine's quality to match.</summary>
     public static class DevicePerformance
     {

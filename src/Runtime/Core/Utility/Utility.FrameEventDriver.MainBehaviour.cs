@@ -7,37 +7,37 @@ public static partial class Utility
         /// <summary>The host: passes the engine's callbacks on to its listeners.</summary>
         public sealed class MainBehaviour : Component
         {
-            private Action? _update;
-            private Action? _fixedUpdate;
-            private Action? _lateUpdate;
-            private Action? _destroy;
-            private Action? _drawGizmos;
-            private Action<bool>? _applicationPause;
+            private Action? _updateEvent;
+            private Action? _fixedUpdateEvent;
+            private Action? _lateUpdateEvent;
+            private Action? _destroyEvent;
+            private Action? _drawGizmosEvent;
+            private Action<bool>? _applicationPauseEvent;
             private Action? _applicationQuit;
 
-            public void AddUpdateListener(Action fun) => _update += fun;
+            public void AddUpdateListener(Action fun) => _updateEvent += fun;
 
-            public void RemoveUpdateListener(Action fun) => _update -= fun;
+            public void RemoveUpdateListener(Action fun) => _updateEvent -= fun;
 
-            public void AddFixedUpdateListener(Action fun) => _fixedUpdate += fun;
+            public void AddFixedUpdateListener(Action fun) => _fixedUpdateEvent += fun;
 
-            public void RemoveFixedUpdateListener(Action fun) => _fixedUpdate -= fun;
+            public void RemoveFixedUpdateListener(Action fun) => _fixedUpdateEvent -= fun;
 
-            public void AddLateUpdateListener(Action fun) => _lateUpdate += fun;
+            public void AddLateUpdateListener(Action fun) => _lateUpdateEvent += fun;
 
-            public void RemoveLateUpdateListener(Action fun) => _lateUpdate -= fun;
+            public void RemoveLateUpdateListener(Action fun) => _lateUpdateEvent -= fun;
 
-            public void AddDestroyListener(Action fun) => _destroy += fun;
+            public void AddDestroyListener(Action fun) => _destroyEvent += fun;
 
-            public void RemoveDestroyListener(Action fun) => _destroy -= fun;
+            public void RemoveDestroyListener(Action fun) => _destroyEvent -= fun;
 
-            public void AddDrawGizmosListener(Action fun) => _drawGizmos += fun;
+            public void AddDrawGizmosListener(Action fun) => _drawGizmosEvent += fun;
 
-            public void RemoveDrawGizmosListener(Action fun) => _drawGizmos -= fun;
+            public void RemoveDrawGizmosListener(Action fun) => _drawGizmosEvent -= fun;
 
-            public void AddApplicationPauseListener(Action<bool> fun) => _applicationPause += fun;
+            public void AddApplicationPauseListener(Action<bool> fun) => _applicationPauseEvent += fun;
 
-            public void RemoveApplicationPauseListener(Action<bool> fun) => _applicationPause -= fun;
+            public void RemoveApplicationPauseListener(Action<bool> fun) => _applicationPauseEvent -= fun;
 
             public void AddApplicationQuitListener(Action fun) => _applicationQuit += fun;
 
@@ -46,17 +46,17 @@ public static partial class Utility
             /// <summary>Drops every listener.</summary>
             public void Release()
             {
-                _update = _fixedUpdate = _lateUpdate = _destroy = _drawGizmos = _applicationQuit = null;
-                _applicationPause = null;
+                _updateEvent = _fixedUpdateEvent = _lateUpdateEvent = _destroyEvent = _drawGizmosEvent = _applicationQuit = null;
+                _applicationPauseEvent = null;
             }
 
-            protected override void OnUpdate() => _update?.Invoke();
+            protected override void OnUpdate() => _updateEvent?.Invoke();
 
-            protected override void OnFixedUpdate() => _fixedUpdate?.Invoke();
+            protected override void OnFixedUpdate() => _fixedUpdateEvent?.Invoke();
 
-            protected override void OnLateUpdate() => _lateUpdate?.Invoke();
+            protected override void OnLateUpdate() => _lateUpdateEvent?.Invoke();
 
-            protected override void OnPause(bool paused) => _applicationPause?.Invoke(paused);
+            protected override void OnPause(bool paused) => _applicationPauseEvent?.Invoke(paused);
 
             protected override void OnQuit()
             {
@@ -66,7 +66,7 @@ public static partial class Utility
 
             protected override void OnDestroy()
             {
-                _destroy?.Invoke();
+                _destroyEvent?.Invoke();
                 IsApplicationQuit = true;
             }
         }

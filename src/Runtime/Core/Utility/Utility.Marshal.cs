@@ -9,7 +9,7 @@ public static partial class Utility
     {
         private const int BlockSize = 4096;
 
-        private static nint _cachedHGlobalPtr;
+        private static nint s_CachedHGlobalPtr;
 
         public static int CachedHGlobalSize { get; private set; }
 
@@ -17,19 +17,19 @@ public static partial class Utility
         public static void EnsureCachedHGlobalSize(int ensureSize)
         {
             Require(ensureSize >= 0, "Ensure size is invalid.");
-            if (_cachedHGlobalPtr != 0 && CachedHGlobalSize >= ensureSize)
+            if (s_CachedHGlobalPtr != 0 && CachedHGlobalSize >= ensureSize)
                 return;
 
             var size = checked((int)((ensureSize + (BlockSize - 1L)) / BlockSize * BlockSize));
             FreeCachedHGlobal();
-            _cachedHGlobalPtr = Native.AllocHGlobal(size);
+            s_CachedHGlobalPtr = Native.AllocHGlobal(size);
             CachedHGlobalSize = size;
         }
 
         public static void FreeCachedHGlobal()
         {
-            Native.FreeHGlobal(_cachedHGlobalPtr);
-            _cachedHGlobalPtr = 0;
+            Native.FreeHGlobal(s_CachedHGlobalPtr);
+            s_CachedHGlobalPtr = 0;
             CachedHGlobalSize = 0;
         }
 
@@ -48,8 +48,8 @@ public static partial class Utility
             Require(HasRange(result, startIndex, size), "Result length is not enough.");
 
             EnsureCachedHGlobalSize(size);
-            Native.StructureToPtr(structure, _cachedHGlobalPtr, fDeleteOld: false);
-            Native.Copy(_cachedHGlobalPtr, result, startIndex, size);
+            Native.StructureToPtr(structure, s_CachedHGlobalPtr, fDeleteOld: false);
+            Native.Copy(s_CachedHGlobalPtr, result, startIndex, size);
         }
 
         public static T? BytesToStructure<T>(byte[] buffer, int startIndex = 0)
@@ -60,8 +60,8 @@ public static partial class Utility
             Require(HasRange(buffer, startIndex, size), "Buffer length is not enough.");
 
             EnsureCachedHGlobalSize(size);
-            Native.Copy(buffer, startIndex, _cachedHGlobalPtr, size);
-            return Native.PtrToStructure<T>(_cachedHGlobalPtr);
+            Native.Copy(buffer, startIndex, s_CachedHGlobalPtr, size);
+            return Native.PtrToStructure<T>(s_CachedHGlobalPtr);
         }
     }
 }

@@ -8,18 +8,18 @@ public static partial class Utility
     public static class Random
     {
         // The system's time, not the engine's: a draw may come before any engine runs.
-        private static System.Random _random = new((int)TimeProvider.System.GetUtcNow().Ticks);
+        private static System.Random s_Random = new((int)TimeProvider.System.GetUtcNow().Ticks);
 
-        public static void SetSeed(int seed) => _random = new(seed);
+        public static void SetSeed(int seed) => s_Random = new(seed);
 
-        public static int GetRandom() => _random.Next();
+        public static int GetRandom() => s_Random.Next();
 
-        public static int GetRandom(int maxValue) => _random.Next(maxValue);
+        public static int GetRandom(int maxValue) => s_Random.Next(maxValue);
 
-        public static int GetRandom(int minValue, int maxValue) => _random.Next(minValue, maxValue);
+        public static int GetRandom(int minValue, int maxValue) => s_Random.Next(minValue, maxValue);
 
-        public static double GetRandomDouble() => _random.NextDouble();
+        public static double GetRandomDouble() => s_Random.NextDouble();
 
-        public static void GetRandomBytes(byte[] buffer) => _random.NextBytes(buffer);
+        public static void GetRandomBytes(byte[] buffer) => s_Random.NextBytes(buffer);
     }
 }

@@ -6,15 +6,15 @@ public static partial class Utility
     public static partial class Text
     {
         private static readonly DefaultTextHelper Fallback = new();
-        private static ITextHelper? _textHelper;
+        private static ITextHelper? s_TextHelper;
 
         /// <summary>Replaces the helper. Formatting works without one too.</summary>
-        public static void SetTextHelper(ITextHelper? textHelper) => _textHelper = textHelper;
+        public static void SetTextHelper(ITextHelper? textHelper) => s_TextHelper = textHelper;
 
         private static ITextHelper HelperFor(string format)
         {
             Require(format, "Format is invalid.");
-            return _textHelper ?? Fallback;
+            return s_TextHelper ?? Fallback;
         }
     }
 }

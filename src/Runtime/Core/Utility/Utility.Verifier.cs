@@ -8,7 +8,7 @@ public static partial class Utility
     public static class Verifier
     {
         private const int CachedBytesLength = 4096;
-        private const uint Polynomial = 0xEDB88320;
+        private const uint DefaultPolynomial = 0xEDB88320;
 
         private static readonly uint[] Table = [.. Enumerable.Range(0, 256).Select(TableEntry)];
 
@@ -70,7 +70,7 @@ public static partial class Utility
         {
             var entry = (uint)index;
             for (var bit = 0; bit < 8; bit++)
-                entry = (entry & 1) == 1 ? (entry >> 1) ^ Polynomial : entry >> 1;
+                entry = (entry & 1) == 1 ? (entry >> 1) ^ DefaultPolynomial : entry >> 1;
             return entry;
         }
     }

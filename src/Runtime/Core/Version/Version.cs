@@ -5,7 +5,7 @@ public static class Version
 {
     private const string KelbrinVersionString = "2023.08.13";
 
-    private static IVersionHelper? _versionHelper;
+    private static IVersionHelper? s_VersionHelper;
 
     public interface IVersionHelper
     {
@@ -16,9 +16,9 @@ public static class Version
 
     public static string KelbrinVersion => KelbrinVersionString;
 
-    public static string GameVersion => _versionHelper?.GameVersion ?? string.Empty;
+    public static string GameVersion => s_VersionHelper?.GameVersion ?? string.Empty;
 
-    public static int InternalGameVersion => _versionHelper?.InternalGameVersion ?? 0;
+    public static int InternalGameVersion => s_VersionHelper?.InternalGameVersion ?? 0;
 
-    public static void SetVersionHelper(IVersionHelper? versionHelper) => _versionHelper = versionHelper;
+    public static void SetVersionHelper(IVersionHelper? versionHelper) => s_VersionHelper = versionHelper;
 }

@@ -3,7 +3,7 @@ namespace VorlanEngine;
 internal sealed class Fsm<T> : FsmBase, IMemory, IFsm<T> where T : class
 {
     private readonly Dictionary<Type, FsmState<T>> _states = [];
-    private Dictionary<string, object?>? _data;
+    private Dictionary<string, object?>? _datas;
     private float _currentStateTime;
 
     public T? Owner { get; private set; }
@@ -59,7 +59,8 @@ internal sealed class Fsm<T> : FsmBase, IMemory, IFsm<T> where T : class
     {
         if (IsRunning)
             throw new VorlanFrameworkException("FSM is running, can not start again.");
-        Enter(GetState(stateType) ?? throw Missing("start state", stateType));
+        Enter(GetState(stateType) ?? throw new VorlanFrameworkException(
+            $"FSM '{FullName}' can not start state '{stateType.FullName}' which is not exist."));
     }
 
     public void ChangeState(Type stateType)
@@ -67,7 +68,10 @@ internal sealed class Fsm<T> : FsmBase, IMemory, IFsm<T> where T : class
         if (CurrentState is null)
             throw new VorlanFrameworkException("Current state is invalid.");
         if (!_states.TryGetValue(stateType, out var next))
-            throw Missing("change state to", stateType);
+        {
+            throw new VorlanFrameworkException(
+                $"FSM '{FullName}' can not change state to '{stateType.FullName}' which is not exist.");
+        }
 
         CurrentState.OnExit(this, isShutdown: false);
         Enter(next);
@@ -88,25 +92,25 @@ internal sealed class Fsm<T> : FsmBase, IMemory, IFsm<T> where T : class
     public bool HasData(string name)
     {
         CheckDataName(name);
-        return _data?.ContainsKey(name) ?? false;
+        return _datas?.ContainsKey(name) ?? false;
     }
 
     public TData? GetData<TData>(string name)
     {
         CheckDataName(name);
-        return _data?.GetValueOrDefault(name) is { } data ? (TData)data : default;
+        return _datas?.GetValueOrDefault(name) is { } data ? (TData)data : default;
     }
 
     public void SetData<TData>(string name, TData data)
     {
         CheckDataName(name);
-        (_data ??= [])[name] = data;
+        (_datas ??= [])[name] = data;
     }
 
     public bool RemoveData(string name)
     {
         CheckDataName(name);
-        return _data?.Remove(name) ?? false;
+        return _datas?.Remove(name) ?? false;
     }
 
     public void Clear()
@@ -118,7 +122,7 @@ internal sealed class Fsm<T> : FsmBase, IMemory, IFsm<T> where T : class
         Name = string.Empty;
         Owner = null;
         _states.Clear();
-        _data?.Clear();
+        _datas?.Clear();
         CurrentState = null;
         _currentStateTime = 0f;
     }
@@ -139,9 +143,6 @@ internal sealed class Fsm<T> : FsmBase, IMemory, IFsm<T> where T : class
         CurrentState = state;
         state.OnEnter(this);
     }
-
-    private VorlanFrameworkException Missing(string action, Type stateType) =>
-        new($"FSM '{FullName}' can not {action} '{stateType.FullName}' which is not exist.");
 
     private static void CheckDataName(string name)
     {

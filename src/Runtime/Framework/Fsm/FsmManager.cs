@@ -6,7 +6,7 @@ public sealed class FsmManager : ModuleImp, IFsmManager
     private readonly Dictionary<TypeNamePair, FsmBase> _fsms = [];
 
     // The machines that the running tick began with, so that states may create and destroy machines.
-    private readonly List<FsmBase?> _ticking = [];
+    private readonly List<FsmBase?> _tempFsms = [];
 
     public override int Priority => 1;
 
@@ -15,16 +15,16 @@ public sealed class FsmManager : ModuleImp, IFsmManager
     public override void Update(float elapseSeconds, float realElapseSeconds)
     {
         foreach (var fsm in _fsms.Values)
-            _ticking.Add(fsm);
+            _tempFsms.Add(fsm);
 
         try
         {
-            for (var i = 0; i < _ticking.Count; i++)
-                _ticking[i]?.Update(elapseSeconds, realElapseSeconds);
+            for (var i = 0; i < _tempFsms.Count; i++)
+                _tempFsms[i]?.Update(elapseSeconds, realElapseSeconds);
         }
         finally
         {
-            _ticking.Clear();
+            _tempFsms.Clear();
         }
     }
 
@@ -102,8 +102,8 @@ public sealed class FsmManager : ModuleImp, IFsmManager
             return false;
 
         // Struck from the running tick: the pool may hand the same object out again before its turn comes.
-        if (_ticking.IndexOf(fsm) is >= 0 and var turn)
-            _ticking[turn] = null;
+        if (_tempFsms.IndexOf(fsm) is >= 0 and var turn)
+            _tempFsms[turn] = null;
 
         fsm.Shutdown();
         return _fsms.Remove(key);

@@ -3,11 +3,11 @@ namespace VorlanEngine;
 /// <summary>The scene's way to the <see cref="IFsmManager"/>.</summary>
 public sealed class FsmModule : Module, IFsmManager
 {
-    private IFsmManager? _manager;
+    private IFsmManager? _fsmManager;
 
     public int Count => Manager.Count;
 
-    private IFsmManager Manager => _manager ??= GetLogicModule<IFsmManager>("FSM manager is invalid.");
+    private IFsmManager Manager => _fsmManager ??= GetLogicModule<IFsmManager>("FSM manager is invalid.");
 
     public bool HasFsm<T>() where T : class => Manager.HasFsm<T>();
 
@@ -54,6 +54,6 @@ public sealed class FsmModule : Module, IFsmManager
     protected override void OnCreate()
     {
         base.OnCreate();
-        _manager = Manager;
+        _fsmManager = Manager;
     }
 }

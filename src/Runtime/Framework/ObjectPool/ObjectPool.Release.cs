@@ -4,12 +4,12 @@ internal sealed partial class ObjectPool<T>
 {
     private const float ExpireTimeTolerance = 0.01f;
 
-    private readonly ReleaseObjectFilterCallback<T> _defaultFilter;
-    private readonly List<T> _candidates = [];
-    private readonly List<T> _chosen = [];
-    private float _secondsSinceRelease;
+    private readonly ReleaseObjectFilterCallback<T> _defaultReleaseObjectFilterCallback;
+    private readonly List<T> _cachedCanReleaseObjects = [];
+    private readonly List<T> _cachedToReleaseObjects = [];
+    private float _autoReleaseTime;
 
-    public override int CanReleaseCount => _byTarget.Values.Count(entry => entry.CanRelease);
+    public override int CanReleaseCount => _objectMap.Values.Count(entry => entry.CanRelease);
 
     public override float AutoReleaseInterval { get; set; }
 
@@ -48,15 +48,15 @@ internal sealed partial class ObjectPool<T>
         if (Find(target) is not { CanRelease: true } entry)
             return false;
 
-        _byName.Remove(entry.Name, entry);
-        _byTarget.Remove(target);
+        _objects.Remove(entry.Name, entry);
+        _objectMap.Remove(target);
         entry.Release(isShutdown: false);
         return true;
     }
 
-    public override void Release() => Release(Count - Capacity, _defaultFilter);
+    public override void Release() => Release(Count - Capacity, _defaultReleaseObjectFilterCallback);
 
-    public override void Release(int toReleaseCount) => Release(toReleaseCount, _defaultFilter);
+    public override void Release(int toReleaseCount) => Release(toReleaseCount, _defaultReleaseObjectFilterCallback);
 
     public void Release(ReleaseObjectFilterCallback<T> releaseObjectFilterCallback) =>
         Release(Count - Capacity, releaseObjectFilterCallback);
@@ -66,32 +66,32 @@ internal sealed partial class ObjectPool<T>
         if (releaseObjectFilterCallback is null)
             throw new VorlanFrameworkException("Release object filter callback is invalid.");
 
-        _secondsSinceRelease = 0f;
-        if (releaseObjectFilterCallback(FindCandidates(), Math.Max(toReleaseCount, 0), ExpiryCutoff()) is { } chosen)
+        _autoReleaseTime = 0f;
+        if (releaseObjectFilterCallback(GetCanReleaseObjects(), Math.Max(toReleaseCount, 0), ExpiryCutoff()) is { } chosen)
             ReleaseEach(chosen);
     }
 
     public override void ReleaseAllUnused()
     {
-        _secondsSinceRelease = 0f;
-        ReleaseEach(FindCandidates());
+        _autoReleaseTime = 0f;
+        ReleaseEach(GetCanReleaseObjects());
     }
 
     internal override void Update(float elapseSeconds, float realElapseSeconds)
     {
-        _secondsSinceRelease += realElapseSeconds;
-        if (_secondsSinceRelease >= AutoReleaseInterval)
+        _autoReleaseTime += realElapseSeconds;
+        if (_autoReleaseTime >= AutoReleaseInterval)
             Release();
     }
 
     internal override void Shutdown()
     {
-        foreach (var entry in _byTarget.Values)
+        foreach (var entry in _objectMap.Values)
             entry.Release(isShutdown: true);
-        _byName.Clear();
-        _byTarget.Clear();
-        _candidates.Clear();
-        _chosen.Clear();
+        _objects.Clear();
+        _objectMap.Clear();
+        _cachedCanReleaseObjects.Clear();
+        _cachedToReleaseObjects.Clear();
     }
 
     private void ReleaseEach(List<T> objects)
@@ -104,16 +104,16 @@ internal sealed partial class ObjectPool<T>
         }
     }
 
-    private List<T> FindCandidates()
+    private List<T> GetCanReleaseObjects()
     {
-        _candidates.Clear();
-        foreach (var entry in _byTarget.Values)
+        _cachedCanReleaseObjects.Clear();
+        foreach (var entry in _objectMap.Values)
         {
             if (entry.CanRelease)
-                _candidates.Add(entry.Object);
+                _cachedCanReleaseObjects.Add(entry.Object);
         }
 
-        return _candidates;
+        return _cachedCanReleaseObjects;
     }
 
     private DateTime ExpiryCutoff()
@@ -123,19 +123,19 @@ internal sealed partial class ObjectPool<T>
         return milliseconds < now.Ticks / TimeSpan.TicksPerMillisecond ? now.AddMilliseconds(-milliseconds) : DateTime.MinValue;
     }
 
-    private List<T> ChooseExpiredThenLeastWanted(List<T> candidates, int toReleaseCount, DateTime expireTime)
+    private List<T> DefaultReleaseObjectFilterCallback(List<T> candidates, int toReleaseCount, DateTime expireTime)
     {
-        _chosen.Clear();
+        _cachedToReleaseObjects.Clear();
         for (var i = candidates.Count - 1; i >= 0 && expireTime > DateTime.MinValue; i--)
         {
             if (candidates[i].LastUseTime > expireTime)
                 continue;
-            _chosen.Add(candidates[i]);
+            _cachedToReleaseObjects.Add(candidates[i]);
             candidates.RemoveAt(i);
         }
 
         // Sorts only as far as needed: the usual surplus is a single object.
-        for (var i = 0; i < candidates.Count && _chosen.Count < toReleaseCount; i++)
+        for (var i = 0; i < candidates.Count && _cachedToReleaseObjects.Count < toReleaseCount; i++)
         {
             for (var j = i + 1; j < candidates.Count; j++)
             {
@@ -143,10 +143,10 @@ internal sealed partial class ObjectPool<T>
                     (candidates[i], candidates[j]) = (candidates[j], candidates[i]);
             }
 
-            _chosen.Add(candidates[i]);
+            _cachedToReleaseObjects.Add(candidates[i]);
         }
 
-        return _chosen;
+        return _cachedToReleaseObjects;
     }
 
     private static bool GoesBefore(T a, T b) =>

@@ -2,12 +2,12 @@ namespace VorlanEngine;
 
 internal sealed partial class ObjectPool<T> : ObjectPoolBase, IObjectPool<T> where T : ObjectBase
 {
-    private readonly VorlanMultiDictionary<string, Entry> _byName = new();
-    private readonly Dictionary<object, Entry> _byTarget = [];
+    private readonly VorlanMultiDictionary<string, Entry> _objects = new();
+    private readonly Dictionary<object, Entry> _objectMap = [];
 
     public ObjectPool(ObjectPoolOptions options) : base(options.Name)
     {
-        _defaultFilter = ChooseExpiredThenLeastWanted;
+        _defaultReleaseObjectFilterCallback = DefaultReleaseObjectFilterCallback;
         AllowMultiSpawn = options.AllowMultiSpawn;
         AutoReleaseInterval = options.AutoReleaseInterval ?? options.ExpireTime;
         Capacity = options.Capacity;
@@ -17,7 +17,7 @@ internal sealed partial class ObjectPool<T> : ObjectPoolBase, IObjectPool<T> whe
 
     public override Type ObjectType => typeof(T);
 
-    public override int Count => _byTarget.Count;
+    public override int Count => _objectMap.Count;
 
     public override bool AllowMultiSpawn { get; }
 
@@ -27,14 +27,14 @@ internal sealed partial class ObjectPool<T> : ObjectPoolBase, IObjectPool<T> whe
     {
         if (obj is not { Name: { } name, Target: { } target })
             throw new VorlanFrameworkException("Object is invalid.");
-        if (_byTarget.ContainsKey(target))
+        if (_objectMap.ContainsKey(target))
             throw new VorlanFrameworkException($"Target '{target}' is already in object pool '{FullName}'.");
 
         if (spawned)
             obj.OnSpawn();
         var entry = Entry.Create(obj, name, spawned);
-        _byName.Add(name, entry);
-        _byTarget.Add(target, entry);
+        _objects.Add(name, entry);
+        _objectMap.Add(target, entry);
 
         if (Count > Capacity)
             Release();
@@ -69,7 +69,8 @@ internal sealed partial class ObjectPool<T> : ObjectPoolBase, IObjectPool<T> whe
 
     public void SetPriority(object target, int priority) => Get(target).Object.Priority = priority;
 
-    public override ObjectInfo[] GetAllObjectInfos() => [.. _byName.SelectMany(named => named.Value).Select(entry => entry.Info)];
+    public override ObjectInfo[] GetAllObjectInfos() =>
+        [.. _objects.SelectMany(named => named.Value).Select(entry => entry.Info)];
 
     private static object TargetOf(T obj) => obj is null
         ? throw new VorlanFrameworkException("Object is invalid.")
@@ -79,7 +80,7 @@ internal sealed partial class ObjectPool<T> : ObjectPoolBase, IObjectPool<T> whe
     {
         if (name is null)
             throw new VorlanFrameworkException("Name is invalid.");
-        if (!_byName.TryGetValue(name, out var entries))
+        if (!_objects.TryGetValue(name, out var entries))
             return null;
 
         foreach (var entry in entries)
@@ -92,7 +93,7 @@ internal sealed partial class ObjectPool<T> : ObjectPoolBase, IObjectPool<T> whe
     }
 
     private Entry? Find(object target) =>
-        _byTarget.TryGetValue(target ?? throw new VorlanFrameworkException("Target is invalid."), out var entry) ? entry : null;
+        _objectMap.TryGetValue(target ?? throw new VorlanFrameworkException("Target is invalid."), out var entry) ? entry : null;
 
     private Entry Get(object target) => Find(target) ?? throw new VorlanFrameworkException(
         $"Can not find target in object pool '{FullName}', target type is '{target.GetType().FullName}', " +

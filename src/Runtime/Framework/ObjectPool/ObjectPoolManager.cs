@@ -10,7 +10,7 @@ internal sealed partial class ObjectPoolManager : ModuleImp, IObjectPoolManager
     public const int DefaultPriority = 0;
 
     private readonly Dictionary<TypeNamePair, ObjectPoolBase> _objectPools = [];
-    private readonly List<ObjectPoolBase> _byPriority = [];
+    private readonly List<ObjectPoolBase> _cachedAllObjectPools = [];
 
     public override int Priority => 6;
 
@@ -27,7 +27,7 @@ internal sealed partial class ObjectPoolManager : ModuleImp, IObjectPoolManager
         foreach (var pool in _objectPools.Values)
             pool.Shutdown();
         _objectPools.Clear();
-        _byPriority.Clear();
+        _cachedAllObjectPools.Clear();
     }
 
     public bool HasObjectPool<T>() where T : ObjectBase => HasObjectPool(typeof(T));
@@ -90,15 +90,15 @@ internal sealed partial class ObjectPoolManager : ModuleImp, IObjectPoolManager
 
     public void Release()
     {
-        GetAllObjectPools(sort: true, _byPriority);
-        foreach (var pool in _byPriority)
+        GetAllObjectPools(sort: true, _cachedAllObjectPools);
+        foreach (var pool in _cachedAllObjectPools)
             pool.Release();
     }
 
     public void ReleaseAllUnused()
     {
-        GetAllObjectPools(sort: true, _byPriority);
-        foreach (var pool in _byPriority)
+        GetAllObjectPools(sort: true, _cachedAllObjectPools);
+        foreach (var pool in _cachedAllObjectPools)
             pool.ReleaseAllUnused();
     }
 

@@ -3,11 +3,12 @@ namespace VorlanEngine;
 /// <summary>The scene's way to the <see cref="IObjectPoolManager"/>.</summary>
 public sealed partial class ObjectPoolModule : Module, IObjectPoolManager
 {
-    private IObjectPoolManager? _manager;
+    private IObjectPoolManager? _objectPoolManager;
 
     public int Count => Manager.Count;
 
-    private IObjectPoolManager Manager => _manager ??= GetLogicModule<IObjectPoolManager>("Object pool manager is invalid.");
+    private IObjectPoolManager Manager =>
+        _objectPoolManager ??= GetLogicModule<IObjectPoolManager>("Object pool manager is invalid.");
 
     public bool HasObjectPool<T>() where T : ObjectBase => Manager.HasObjectPool<T>();
 
@@ -69,6 +70,6 @@ public sealed partial class ObjectPoolModule : Module, IObjectPoolManager
     protected override void OnCreate()
     {
         base.OnCreate();
-        _manager = Manager;
+        _objectPoolManager = Manager;
     }
 }

@@ -11,13 +11,13 @@ public sealed class ProcedureModule : Module
     [SceneData] private string[] _availableProcedureTypeNames = [];
     [SceneData] private string _entranceProcedureTypeName = string.Empty;
 
-    private IProcedureManager? _manager;
+    private IProcedureManager? _procedureManager;
 
-    public ProcedureBase? CurrentProcedure => _manager?.CurrentProcedure;
+    public ProcedureBase? CurrentProcedure => _procedureManager?.CurrentProcedure;
 
-    public float CurrentProcedureTime => _manager?.CurrentProcedureTime ?? 0f;
+    public float CurrentProcedureTime => _procedureManager?.CurrentProcedureTime ?? 0f;
 
-    private IProcedureManager Manager => _manager ??= GetLogicModule<IProcedureManager>("Procedure manager is invalid.");
+    private IProcedureManager Manager => _procedureManager ??= GetLogicModule<IProcedureManager>("Procedure manager is invalid.");
 
     public bool HasProcedure<T>() where T : ProcedureBase => Manager.HasProcedure<T>();
 

@@ -4,19 +4,19 @@ public sealed class SettingManager : ModuleImp, ISettingManager
 {
     private const string NoStore = "Setting helper is invalid.";
 
-    private ISettingHelper? _settingHelper;
+    private ISettingHelper? m_SettingHelper;
 
     public int Count => Store.Count;
 
-    private ISettingHelper Store => _settingHelper ?? throw new VorlanFrameworkException(NoStore);
+    private ISettingHelper Store => m_SettingHelper ?? throw new VorlanFrameworkException(NoStore);
 
     public void SetSettingHelper(ISettingHelper settingHelper) =>
-        _settingHelper = settingHelper ?? throw new VorlanFrameworkException(NoStore);
+        m_SettingHelper = settingHelper ?? throw new VorlanFrameworkException(NoStore);
 
     public override void Shutdown()
     {
         // With no store there is nothing to save, and raising would keep the other modules from shutting down.
-        _settingHelper?.Save();
+        m_SettingHelper?.Save();
     }
 
     public bool Load() => Store.Load();

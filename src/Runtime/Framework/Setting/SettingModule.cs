@@ -12,12 +12,12 @@ public sealed class SettingModule : Module
     // Used when the type name is empty.
     [SceneData] private SettingHelperBase? _customSettingHelper = null;
 
-    private ISettingManager? _manager;
+    private ISettingManager? _settingManager;
     private bool _hasStarted;
 
     public int Count => Manager.Count;
 
-    private ISettingManager Manager => _manager ??= GetLogicModule<ISettingManager>("Setting manager is invalid.");
+    private ISettingManager Manager => _settingManager ??= GetLogicModule<ISettingManager>("Setting manager is invalid.");
 
     /// <summary>Does nothing before the start step: a store that is not loaded yet would wipe the player's settings.</summary>
     public void Save()
@@ -76,7 +76,7 @@ public sealed class SettingModule : Module
     protected override void OnCreate()
     {
         base.OnCreate();
-        _manager = Manager;
+        _settingManager = Manager;
 
         if (Helper.CreateHelper(_settingHelperTypeName, _customSettingHelper) is not { } store)
         {
@@ -87,7 +87,7 @@ public sealed class SettingModule : Module
         store.SceneObject.Name = "Setting Helper";
         store.Transform.SetParent(Transform);
         store.Transform.LocalScale = Vector3.One;
-        _manager.SetSettingHelper(store);
+        _settingManager.SetSettingHelper(store);
     }
 
     protected override void OnStart()

@@ -11,28 +11,28 @@ public sealed partial class TimerModuleImp : ModuleImp
 
     private readonly Dictionary<int, Timer> _timers = new(PoolCapacity);
     private readonly Stack<Timer> _timerPool = new(PoolCapacity);
-    private readonly List<SystemTimer> _systemTimers = [];
-    private readonly TimerList _scaled;
-    private readonly TimerList _unscaled;
-    private int _lastTimerId;
+    private readonly List<SystemTimer> _ticker = [];
+    private readonly TimerList _timerList;
+    private readonly TimerList _unscaledTimerList;
+    private int _curTimerId;
 
     public TimerModuleImp()
     {
-        _scaled = new TimerList(Recycle);
-        _unscaled = new TimerList(Recycle);
+        _timerList = new TimerList(Recycle);
+        _unscaledTimerList = new TimerList(Recycle);
     }
 
     public int AddTimer(TimerHandler? callback, float time, bool isLoop = false, bool isUnscaled = false, params object[] args)
     {
         var timer = _timerPool.TryPop(out var unused) ? unused : new Timer();
-        timer.TimerId = ++_lastTimerId;
+        timer.TimerId = ++_curTimerId;
         timer.Handler = callback;
         timer.Args = args;
         timer.IsRunning = true;
         timer.Wind(time, isLoop);
 
         _timers.Add(timer.TimerId, timer);
-        (isUnscaled ? _unscaled : _scaled).Insert(timer);
+        (isUnscaled ? _unscaledTimerList : _timerList).Insert(timer);
         return timer.TimerId;
     }
 
@@ -66,7 +66,7 @@ public sealed partial class TimerModuleImp : ModuleImp
             return;
 
         timer.Wind(time, isLoop);
-        var list = isUnscaled ? _unscaled : _scaled;
+        var list = isUnscaled ? _unscaledTimerList : _timerList;
         if (timer.List == list)
             return;
         timer.List?.Remove(timer);
@@ -77,8 +77,8 @@ public sealed partial class TimerModuleImp : ModuleImp
 
     public void RemoveAllTimer()
     {
-        _scaled.Clear();
-        _unscaled.Clear();
+        _timerList.Clear();
+        _unscaledTimerList.Clear();
     }
 
     /// <summary>Calls back once a second on a pool thread, where nothing else of the framework may be used.</summary>
@@ -87,18 +87,18 @@ public sealed partial class TimerModuleImp : ModuleImp
         var timer = new SystemTimer(TimeSpan.FromSeconds(1));
         timer.Elapsed += callBack;
         timer.Start();
-        _systemTimers.Add(timer);
+        _ticker.Add(timer);
         return timer;
     }
 
     /// <summary>Stops every system timer.</summary>
-    public void DestroySystemTimer() => _systemTimers.ForEach(timer => timer.Stop());
+    public void DestroySystemTimer() => _ticker.ForEach(timer => timer.Stop());
 
     public override void Update(float elapseSeconds, float realElapseSeconds)
     {
         // A callback that raises on one clock must not hold up the other.
-        var scaledFailure = _scaled.Advance(elapseSeconds);
-        var unscaledFailure = _unscaled.Advance(realElapseSeconds);
+        var scaledFailure = _timerList.Advance(elapseSeconds);
+        var unscaledFailure = _unscaledTimerList.Advance(realElapseSeconds);
         if (scaledFailure is not null && unscaledFailure is not null)
             throw new AggregateException(scaledFailure.SourceException, unscaledFailure.SourceException);
         (scaledFailure ?? unscaledFailure)?.Throw();

@@ -10,7 +10,7 @@ public class DefaultCompressionHelper : Utility.Compression.ICompressionHelper
 {
     private const int CachedBytesLength = 4096;
 
-    private readonly byte[] _cachedBytes = new byte[CachedBytesLength];
+    private readonly byte[] m_CachedBytes = new byte[CachedBytesLength];
 
     private static ReadOnlySpan<byte> Header => [0x1F, 0x8B, 0x08, 0x00, 0x19, 0x86, 0x02, 0x20, 0x00, 0xFF];
 
@@ -64,8 +64,8 @@ public class DefaultCompressionHelper : Utility.Compression.ICompressionHelper
     private void Copy(Stream source, Stream target)
     {
         // Always in full buffers: the writer's output depends on how its input is cut.
-        while (source.ReadAtLeast(_cachedBytes, CachedBytesLength, throwOnEndOfStream: false) is > 0 and var count)
-            target.Write(_cachedBytes, 0, count);
+        while (source.ReadAtLeast(m_CachedBytes, CachedBytesLength, throwOnEndOfStream: false) is > 0 and var count)
+            target.Write(m_CachedBytes, 0, count);
     }
 
     private bool Attempt(Action operation)
@@ -81,7 +81,7 @@ public class DefaultCompressionHelper : Utility.Compression.ICompressionHelper
         }
         finally
         {
-            Array.Clear(_cachedBytes);
+            Array.Clear(m_CachedBytes);
         }
     }
 }

@@ -8,7 +8,7 @@ public partial class DefaultTextHelper : Utility.Text.ITextHelper
     private const int StringBuilderCapacity = 1024;
 
     [ThreadStatic]
-    private static StringBuilder? _cachedStringBuilder;
+    private static StringBuilder? s_CachedStringBuilder;
 
     private static string Build(string format, ReadOnlySpan<object?> arguments)
     {
@@ -16,15 +16,15 @@ public partial class DefaultTextHelper : Utility.Text.ITextHelper
             throw new VorlanFrameworkException("Format is invalid.");
 
         // The buffer is taken out while in use, because an argument's ToString may format too.
-        var builder = _cachedStringBuilder ?? new StringBuilder(StringBuilderCapacity);
-        _cachedStringBuilder = null;
+        var builder = s_CachedStringBuilder ?? new StringBuilder(StringBuilderCapacity);
+        s_CachedStringBuilder = null;
         try
         {
             return builder.Clear().AppendFormat(format, arguments).ToString();
         }
         finally
         {
-            _cachedStringBuilder = builder;
+            s_CachedStringBuilder = builder;
         }
     }
 }

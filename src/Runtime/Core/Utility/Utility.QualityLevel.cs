@@ -1,0 +1,11 @@
+namespace VorlanEngine;
+
+public static partial class Utility
+{
+    public enum QualityLevel
+    {
+        Low,
+        Mid,
+        High,
+    }
+}
