@@ -3,7 +3,7 @@ namespace VorlanEngine;
 // An entry that is no longer current is never handed out again. It stays in the pool for its holders to give back.
 internal sealed partial class ResourceManager
 {
-    private ObjectPool<AssetObject>? _assetPool;
+    private ObjectPool<AssetObject>? m_AssetPool;
 
     public float AssetAutoReleaseInterval
     {
@@ -30,14 +30,14 @@ internal sealed partial class ResourceManager
     }
 
     private ObjectPool<AssetObject> AssetPool =>
-        _assetPool ?? throw new VorlanFrameworkException("Resource Manager is invalid.");
+        m_AssetPool ?? throw new VorlanFrameworkException("Resource Manager is invalid.");
 
-    public void UnloadAsset(object asset) => _assetPool?.Unspawn(asset);
+    public void UnloadAsset(object asset) => m_AssetPool?.Unspawn(asset);
 
     public void UnloadUnusedAssets()
     {
         // The cache goes first: its idle entries hold the handles that keep the bundles loaded.
-        _assetPool?.ReleaseAllUnused();
+        m_AssetPool?.ReleaseAllUnused();
         foreach (var package in ReadyPackages)
             package.UnloadUnusedAssets();
     }

@@ -55,7 +55,7 @@ internal sealed partial class ResourceManager : ModuleImp, IResourceManager
         if (AssetPackages.Find(DefaultPackageName) is null)
             AssetPackages.Default = DefaultPackage = AssetPackages.Create(DefaultPackageName);
         CancellationToken = InstanceRoot?.SceneObject.DestroyToken ?? default;
-        _assetPool ??= CreateAssetPool();
+        m_AssetPool ??= CreateAssetPool();
     }
 
     public async Task<InitializationOperation?> InitPackage(string packageName)
@@ -76,7 +76,7 @@ internal sealed partial class ResourceManager : ModuleImp, IResourceManager
     public override void Shutdown()
     {
         PackageMap.Clear();
-        _assetPool = null;
+        m_AssetPool = null;
         _assetLoadingList.Clear();
         _assetInfoMap.Clear();
     }

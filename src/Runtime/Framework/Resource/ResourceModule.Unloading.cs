@@ -3,10 +3,10 @@ namespace VorlanEngine;
 // Times are real seconds. A request made while an unload runs is served after it.
 public sealed partial class ResourceModule
 {
-    private bool _forceUnloadUnusedAssets;
-    private bool _preorderUnloadUnusedAssets;
-    private bool _performGCCollect;
-    private Operation? _runningUnload;
+    private bool m_ForceUnloadUnusedAssets;
+    private bool m_PreorderUnloadUnusedAssets;
+    private bool m_PerformGCCollect;
+    private Operation? m_AsyncOperation;
 
     /// <summary>How long after an unload <see cref="UnloadUnusedAssets"/> may have the next.</summary>
     [SceneData] public float MinUnloadUnusedAssetsInterval { get; set; } = 60f;
@@ -20,50 +20,50 @@ public sealed partial class ResourceModule
     public float LastUnloadUnusedAssetsOperationElapseSeconds { get; private set; }
 
     private bool IsUnloadDue =>
-        _forceUnloadUnusedAssets
+        m_ForceUnloadUnusedAssets
         || LastUnloadUnusedAssetsOperationElapseSeconds >= MaxUnloadUnusedAssetsInterval
-        || (_preorderUnloadUnusedAssets && LastUnloadUnusedAssetsOperationElapseSeconds >= MinUnloadUnusedAssetsInterval);
+        || (m_PreorderUnloadUnusedAssets && LastUnloadUnusedAssetsOperationElapseSeconds >= MinUnloadUnusedAssetsInterval);
 
     /// <summary>Asks for an unload in the next frame, and if wanted for a garbage collection after it.</summary>
     public void ForceUnloadUnusedAssets(bool performGCCollect)
     {
-        _forceUnloadUnusedAssets = true;
-        _performGCCollect |= performGCCollect;
+        m_ForceUnloadUnusedAssets = true;
+        m_PerformGCCollect |= performGCCollect;
     }
 
     /// <summary>The same, once <see cref="MinUnloadUnusedAssetsInterval"/> has passed since the last unload.</summary>
     public void UnloadUnusedAssets(bool performGCCollect)
     {
-        _preorderUnloadUnusedAssets = true;
-        _performGCCollect |= performGCCollect;
+        m_PreorderUnloadUnusedAssets = true;
+        m_PerformGCCollect |= performGCCollect;
     }
 
     protected override void OnUpdate()
     {
         LastUnloadUnusedAssetsOperationElapseSeconds += Clock.UnscaledDeltaTime;
-        if (_runningUnload is null && IsUnloadDue)
+        if (m_AsyncOperation is null && IsUnloadDue)
             StartUnload();
-        if (_runningUnload is { IsDone: true })
+        if (m_AsyncOperation is { IsDone: true })
             FinishUnload();
     }
 
     private void StartUnload()
     {
         Log.Info("Unload unused assets...");
-        _forceUnloadUnusedAssets = _preorderUnloadUnusedAssets = false;
+        m_ForceUnloadUnusedAssets = m_PreorderUnloadUnusedAssets = false;
         LastUnloadUnusedAssetsOperationElapseSeconds = 0f;
-        _runningUnload = BuiltinResources.UnloadUnused();
+        m_AsyncOperation = BuiltinResources.UnloadUnused();
         if (UseSystemUnloadUnusedAssets)
             _resourceManager?.UnloadUnusedAssets();
     }
 
     private void FinishUnload()
     {
-        _runningUnload = null;
-        if (!_performGCCollect)
+        m_AsyncOperation = null;
+        if (!m_PerformGCCollect)
             return;
         Log.Info("GC.Collect...");
-        _performGCCollect = false;
+        m_PerformGCCollect = false;
         GC.Collect();
     }
 }

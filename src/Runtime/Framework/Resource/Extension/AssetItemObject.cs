@@ -6,11 +6,14 @@ public sealed class AssetItemObject : ObjectBase
     // Kept because a restart releases the item when the component can no longer be looked up.
     private ResourceModule? _resourceModule;
 
-    public static AssetItemObject Create(string location, EngineObject target)
+    public static AssetItemObject Create(string location, EngineObject target) =>
+        Create(location, target, ModuleSystem.GetModule<ResourceModule>());
+
+    internal static AssetItemObject Create(string location, EngineObject target, ResourceModule? resourceModule)
     {
         var item = MemoryPool.Acquire<AssetItemObject>();
         item.Initialize(location, target);
-        item._resourceModule = ModuleSystem.GetModule<ResourceModule>();
+        item._resourceModule = resourceModule;
         return item;
     }
 

@@ -14,13 +14,13 @@ public sealed class ResourceExtComponent : Module
     private readonly HashSet<string> _assetLoadingList = [];
     private readonly List<LoadAssetObject> _served = [];
 
-    [SceneData] private float _checkCanReleaseInterval = 30f;
-    [SceneData] private float _autoReleaseInterval = 60f;
+    [SceneData] private float m_CheckCanReleaseInterval = 30f;
+    [SceneData] private float m_AutoReleaseInterval = 60f;
 
-    private float _checkCanReleaseTime;
+    private float m_CheckCanReleaseTime;
     private IObjectPoolManager? _pools;
-    private IObjectPool<AssetItemObject>? _assetItemPool;
-    private ResourceModule? _resourceModule;
+    private IObjectPool<AssetItemObject>? m_AssetItemPool;
+    private ResourceModule? m_ResourceModule;
 
     /// <summary>
     /// Takes the request over and serves it: at once if its asset is shared already, else when it has loaded from the default
@@ -29,10 +29,17 @@ public sealed class ResourceExtComponent : Module
     public void SetAssetByResources<T>(ISetAssetObject setAssetObject) where T : EngineObject =>
         Serve(setAssetObject, typeof(T)).Forget();
 
+    /// <summary>Serves a request with an asset that the "SetAssetPool" has handed out for it.</summary>
+    public void SetAsset(ISetAssetObject setAssetObject, EngineObject assetObject)
+    {
+        _served.Add(new LoadAssetObject(setAssetObject, assetObject));
+        setAssetObject.SetAsset(assetObject);
+    }
+
     /// <summary>Takes back the assets of all targets that no longer need them.</summary>
     public void ReleaseUnused()
     {
-        if (_assetItemPool is null)
+        if (m_AssetItemPool is null)
             return;
 
         var kept = 0;
@@ -41,7 +48,7 @@ public sealed class ResourceExtComponent : Module
             var served = _served[index];
             if (served.AssetObject.IsCanRelease())
             {
-                _assetItemPool.Unspawn(served.AssetTarget);
+                m_AssetItemPool.Unspawn(served.AssetTarget);
                 MemoryPool.Release(served.AssetObject);
             }
             else
@@ -51,22 +58,22 @@ public sealed class ResourceExtComponent : Module
         }
 
         _served.RemoveRange(kept, _served.Count - kept);
-        _checkCanReleaseTime = 0f;
+        m_CheckCanReleaseTime = 0f;
     }
 
     /// <summary>Gives all that no target shows back to the resource cache, without waiting for it to expire.</summary>
     internal void ReleaseIdleItems()
     {
         ReleaseUnused();
-        _assetItemPool?.ReleaseAllUnused();
+        m_AssetItemPool?.ReleaseAllUnused();
     }
 
     protected override void OnStart() => StartRoutine(CreatePoolAtEndOfFrame());
 
     protected override void OnUpdate()
     {
-        _checkCanReleaseTime += Clock.UnscaledDeltaTime;
-        if (_checkCanReleaseTime >= _checkCanReleaseInterval)
+        m_CheckCanReleaseTime += Clock.UnscaledDeltaTime;
+        if (m_CheckCanReleaseTime >= m_CheckCanReleaseInterval)
             ReleaseUnused();
     }
 
@@ -76,37 +83,37 @@ public sealed class ResourceExtComponent : Module
         foreach (var served in _served)
             MemoryPool.Release(served.AssetObject);
         _served.Clear();
-        if (_assetItemPool is not null)
-            _pools?.DestroyObjectPool(_assetItemPool);
-        _assetItemPool = null;
+        if (m_AssetItemPool is not null)
+            _pools?.DestroyObjectPool(m_AssetItemPool);
+        m_AssetItemPool = null;
     }
 
     private IEnumerator CreatePoolAtEndOfFrame()
     {
+        (m_ResourceModule, _pools) = (ModuleLocator.Resource, ModuleLocator.ObjectPool);
         yield return Wait.EndOfFrame;
-        (_resourceModule, _pools) = (ModuleLocator.Resource, ModuleLocator.ObjectPool);
-        _assetItemPool = _pools.CreateMultiSpawnObjectPool<AssetItemObject>(
-            "SetAssetPool", _autoReleaseInterval, PoolCapacity, PoolExpireTime, priority: 0);
+        m_AssetItemPool = _pools.CreateMultiSpawnObjectPool<AssetItemObject>(
+            "SetAssetPool", m_AutoReleaseInterval, PoolCapacity, PoolExpireTime, priority: 0);
     }
 
     private async Task Serve(ISetAssetObject request, Type assetType)
     {
         var location = request.Location ?? "";
-        while (this.IsAlive() && (_assetItemPool is null || _assetLoadingList.Contains(location)))
+        while (this.IsAlive() && (m_AssetItemPool is null || _assetLoadingList.Contains(location)))
             await Frames.Next();
 
-        if (_assetItemPool?.Spawn(location)?.Target is EngineObject shared)
+        if (m_AssetItemPool?.Spawn(location)?.Target is EngineObject shared)
         {
             SetAsset(request, shared);
         }
-        else if (_assetItemPool is not null)
+        else if (m_AssetItemPool is not null)
         {
             // The resource component refuses an empty location with an error of its own, and calls nothing back.
             if (location == "")
                 MemoryPool.Release(request);
             else
                 _assetLoadingList.Add(location);
-            _resourceModule?.LoadAssetAsync(location, assetType, new(OnLoadAssetSuccess, OnLoadAssetFailure), request);
+            m_ResourceModule?.LoadAssetAsync(location, assetType, new(OnLoadAssetSuccess, OnLoadAssetFailure), request);
         }
         else
         {
@@ -114,25 +121,19 @@ public sealed class ResourceExtComponent : Module
         }
     }
 
-    private void SetAsset(ISetAssetObject setAssetObject, EngineObject assetObject)
-    {
-        _served.Add(new LoadAssetObject(setAssetObject, assetObject));
-        setAssetObject.SetAsset(assetObject);
-    }
-
     private void OnLoadAssetSuccess(string assetName, object asset, float duration, object? userData)
     {
         _assetLoadingList.Remove(assetName);
-        if (_assetItemPool is not null && asset is EngineObject loaded && userData is ISetAssetObject request)
+        if (m_AssetItemPool is not null && asset is EngineObject loaded && userData is ISetAssetObject request)
         {
-            _assetItemPool.Register(AssetItemObject.Create(assetName, loaded), spawned: true);
+            m_AssetItemPool.Register(AssetItemObject.Create(assetName, loaded, m_ResourceModule), spawned: true);
             SetAsset(request, loaded);
             return;
         }
 
         if (asset is not EngineObject)
             Log.Error("Load failure asset type is {0}.", asset.GetType());
-        _resourceModule?.UnloadAsset(asset);
+        m_ResourceModule?.UnloadAsset(asset);
         Discard(userData);
     }
 

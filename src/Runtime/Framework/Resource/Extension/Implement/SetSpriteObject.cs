@@ -8,7 +8,7 @@ public sealed class SetSpriteObject : ISetAssetObject
     private static readonly ConditionalWeakTable<Component, SetSpriteObject> Latest = [];
 
     private Component? _target;
-    private bool _setNativeSize;
+    private bool m_SetNativeSize;
 
     public string? Location { get; private set; }
 
@@ -31,7 +31,7 @@ public sealed class SetSpriteObject : ISetAssetObject
             return;
         (_target as SpriteRenderer)?.Sprite = Sprite;
         (_target as Image)?.Sprite = Sprite;
-        if (_setNativeSize)
+        if (m_SetNativeSize)
             (_target as Image)?.UseNativeSize();
     }
 
@@ -45,13 +45,13 @@ public sealed class SetSpriteObject : ISetAssetObject
     {
         if (_target is not null && IsLatest)
             Latest.Remove(_target);
-        (_target, Sprite, Location, _setNativeSize) = (null, null, null, false);
+        (_target, Sprite, Location, m_SetNativeSize) = (null, null, null, false);
     }
 
     private static SetSpriteObject Acquire(Component? target, string location, bool setNativeSize)
     {
         var request = MemoryPool.Acquire<SetSpriteObject>();
-        (request._target, request.Location, request._setNativeSize) = (target, location, setNativeSize);
+        (request._target, request.Location, request.m_SetNativeSize) = (target, location, setNativeSize);
         if (target is not null)
             Latest.AddOrUpdate(target, request);
         return request;

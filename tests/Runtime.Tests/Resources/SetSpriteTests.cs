@@ -1,0 +1,88 @@
+using System.Numerics;
+
+namespace Vorlan.Tests;
+
+public class SetSpriteTests : ResourceTest
+{
+    private const string Shared = "SetAssetPool";
+
+    private static int RequestsInUse =>
+        MemoryPool.GetAllMemoryPoolInfos().Where(info => info.Type == typeof(SetSpriteObject)).Sum(info => info.UsingMemoryCount);
+
+    [Fact]
+    public void Sprite_is_loaded_once_and_stays_for_as_long_as_some_target_shows_it()
+    {
+        using var game = TestGame.StartWithAssets(Assets);
+        var (image, renderer) = (new SceneObject().Add<Image>(), new SceneObject().Add<SpriteRenderer>());
+
+        image.SetSprite("Red", isSetNativeSize: true);
+        renderer.SetSprite("Red");
+        game.StepUntil(() => renderer.Sprite is not null);
+        Assert.Same(renderer.Sprite, image.Sprite);
+        Assert.Equal(new Vector2(8, 4), ((RectangleTransform)image.Transform).Rect.Size);
+        Assert.Equal((1, 2), (HandOuts("Red"), HandOuts("Red", Shared)));
+
+        image.SetSprite("Blue");
+        game.StepUntil(() => image.Sprite?.Name == "Blue");
+        game.Step(29);
+        Assert.Equal(2, HandOuts("Red", Shared));
+        game.Step(1);
+        Assert.Equal((1, 1), (HandOuts("Red", Shared), HandOuts("Blue", Shared)));
+
+        image.SceneObject.Destroy();
+        renderer.Sprite = null;
+        game.Step(30, frames: 6);
+        AssertAllGivenBack(game);
+        Assert.Equal(0, RequestsInUse);
+    }
+
+    [Fact]
+    public void Slow_sprite_does_not_cover_one_that_was_asked_for_after_it()
+    {
+        using var game = TestGame.StartWithAssets(Assets);
+        var image = new SceneObject().Add<Image>();
+        image.SetSprite("Red");
+        game.StepUntil(() => image.Sprite is not null);
+
+        image.SetSprite("Blue");
+        image.SetSprite("Red");
+        game.StepUntil(() => HandOuts("Blue") == 1);
+        ModuleLocator.ResourceExt.ReleaseUnused();
+
+        Assert.Equal("Red", image.Sprite?.Name);
+        Assert.Equal(0, HandOuts("Blue", Shared));
+    }
+
+    [Theory]
+    [InlineData("", "Asset name is invalid. location:[] packageName:[]")]
+    [InlineData("Nope", "Can not load asset from 'Nope' with error message 'Can not load asset 'Nope' because")]
+    [InlineData("Hello", "Can not load asset from 'Hello' with error message 'Can not load asset 'Hello'.'.")]
+    public void Each_bad_request_is_logged_and_the_target_keeps_its_sprite(string location, string error)
+    {
+        using var game = TestGame.StartWithAssets(Assets);
+        var image = new SceneObject().Add<Image>();
+        var sprite = image.Sprite = Resource.LoadAsset<Sprite>("Red");
+
+        image.SetSprite(location);
+        image.SetSprite(location);
+        game.StepUntil(() => game.Failures.Count(failure => failure.StartsWith(error, StringComparison.Ordinal)) == 2);
+
+        Assert.Same(sprite, image.Sprite);
+        Assert.Equal(0, RequestsInUse);
+    }
+
+    [Fact]
+    public void Request_made_before_the_first_frame_has_ended_is_served()
+    {
+        using var game = TestGame.StartWithAssets(Assets);
+        ModuleSystem.Shutdown(ShutdownType.Restart);
+        game.Step(0);
+        Assert.False(ModuleLocator.ObjectPool.HasObjectPool<AssetItemObject>(Shared));
+        var renderer = new SceneObject().Add<SpriteRenderer>();
+
+        renderer.SetSprite("Red");
+        game.StepUntil(() => renderer.Sprite is not null);
+
+        Assert.Empty(game.Failures);
+    }
+}
