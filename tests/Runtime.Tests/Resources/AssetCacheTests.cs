@@ -94,7 +94,8 @@ public class AssetCacheTests : ResourceTest
         (int Frame, object Asset)? loaded = null;
 
         Manager.LoadAssetAsync("Red", 0, new(
-            (_, asset, _, _) => loaded = (Clock.FrameCount, asset), (_, progress, _) => reports.Add((Clock.FrameCount, progress))), null);
+            (_, asset, _, _) => loaded = (Clock.FrameCount, asset),
+            (_, progress, _) => reports.Add((Clock.FrameCount, progress))), null);
         game.StepUntil(() => loaded is not null);
         game.Step(frames: 3);
 
@@ -229,8 +230,10 @@ public class AssetCacheTests : ResourceTest
 
         Assert.Same(Assert.IsType<Sprite>(now.Asset), later.Asset);
         Assert.Equal(("Hello", "Bye"), (raw.ReadText(), rawLater.ReadText()));
-        Assert.Equal((HasAssetResult.AssetOnDisk, HasAssetResult.LocationInvalid), (Resource.HasAsset("Red"), Resource.HasAsset("No")));
-        Assert.Equal(["Bye", "Hello", "Red"], Resource.GetAssetInfos(["Words", "Pictures"]).Select(info => info.Location).Order());
+        Assert.Equal(HasAssetResult.AssetOnDisk, Resource.HasAsset("Red"));
+        Assert.Equal(HasAssetResult.LocationInvalid, Resource.HasAsset("Nope"));
+        var tagged = Resource.GetAssetInfos(["Words", "Pictures"]);
+        Assert.Equal(["Bye", "Hello", "Red"], tagged.Select(info => info.Location).Order());
         Assert.Empty(Entries());
     }
 

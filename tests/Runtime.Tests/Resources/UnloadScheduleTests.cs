@@ -31,7 +31,8 @@ public class UnloadScheduleTests : ResourceTest
     [InlineData(false, 1)]
     public void Low_memory_unloads_and_then_collects_garbage(bool useSystemUnloadUnusedAssets, int bundlesLeft)
     {
-        using var game = TestGame.StartWithAssets(Assets, scene => scene.With<ResourceModule>(new { useSystemUnloadUnusedAssets }));
+        using var game = TestGame.StartWithAssets(
+            Assets, scene => scene.With<ResourceModule>(new { useSystemUnloadUnusedAssets }));
         Resource.UnloadAsset(Resource.LoadAsset<TextData>("Hello"));
 
         game.Engine.ReportLowMemory();

@@ -77,8 +77,12 @@ internal sealed partial class ResourceManager
             }
         }
 
-        void Fail(LoadResourceStatus status, string message) =>
-            (callbacks.LoadAssetFailureCallback ?? throw new VorlanFrameworkException(message))(location, status, message, userData);
+        void Fail(LoadResourceStatus status, string message)
+        {
+            if (callbacks.LoadAssetFailureCallback is not { } failure)
+                throw new VorlanFrameworkException(message);
+            failure(location, status, message, userData);
+        }
     }
 
     /// <summary>Gives the asset, counted as one hand-out, a frame later at the earliest; null if the load gave none.</summary>

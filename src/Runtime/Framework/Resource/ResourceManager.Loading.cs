@@ -12,7 +12,7 @@ internal sealed partial class ResourceManager
         Instantiate(HandOutNow<SceneObject>(location, packageName), parent);
 
     public T[] LoadSubAssetsSync<T>(string location, string packageName = "") where T : EngineObject =>
-        throw new NotImplementedException($"Can not load sub-assets of '{RequireLocation(location)}': a location holds one asset.");
+        throw new NotImplementedException($"Can not load sub-assets of '{RequireLocation(location)}': they are not supported.");
 
     public async Task<T[]> LoadSubAssetsAsync<T>(string location, string packageName = "") where T : EngineObject =>
         LoadSubAssetsSync<T>(location, packageName);

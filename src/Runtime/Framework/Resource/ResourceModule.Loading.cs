@@ -17,14 +17,15 @@ public sealed partial class ResourceModule
             Manager.LoadAsset(location, callback, customPackageName);
     }
 
-    /// <summary>Gives null when cancelled, and fails when the load does. Give the asset back with <see cref="UnloadAsset"/>.</summary>
+    /// <summary>Null when cancelled; fails if the load does. Give the asset back with <see cref="UnloadAsset"/>.</summary>
     public async Task<T?> LoadAssetAsync<T>(
         string location, CancellationToken cancellationToken = default, string packageName = "") where T : EngineObject =>
         Accepts(location, packageName) ? await Manager.LoadAssetAsync<T>(location, cancellationToken, packageName) : null;
 
     /// <summary>Reports to the callbacks. Give the asset back with <see cref="UnloadAsset"/>.</summary>
     public void LoadAssetAsync(
-        string location, Type assetType, LoadAssetCallbacks loadAssetCallbacks, object? userData = null, string packageName = "") =>
+        string location, Type assetType, LoadAssetCallbacks loadAssetCallbacks, object? userData = null,
+        string packageName = "") =>
         LoadAssetAsync(location, assetType, DefaultPriority, loadAssetCallbacks, userData, packageName);
 
     /// <summary>The same; <paramref name="priority"/> has no effect.</summary>

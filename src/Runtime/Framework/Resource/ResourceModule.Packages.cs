@@ -32,7 +32,7 @@ public sealed partial class ResourceModule
         bool appendTimeTicks = false, int timeout = 60, string customPackageName = "") =>
         PackageOf(customPackageName).RequestVersionAsync(appendTimeTicks, timeout);
 
-    /// <summary>From its success on, loads and queries answer from the new version. Assets that are held stay as they are.</summary>
+    /// <summary>From its success on, loads and queries answer from the new version. Held assets stay as they are.</summary>
     /// <param name="autoSaveVersion">Has no effect: a version is kept for the next start once it has been downloaded.</param>
     public PackageOperation UpdatePackageManifestAsync(
         string packageVersion, bool autoSaveVersion = true, int timeout = 60, string customPackageName = "")
@@ -58,7 +58,8 @@ public sealed partial class ResourceModule
     public PackageOperation ClearUnusedCacheFilesAsync(string customPackageName = "") =>
         PackageOf(customPackageName).ClearUnusedCacheAsync();
 
-    public HasAssetResult HasAsset(string location, string customPackageName = "") => Manager.HasAsset(location, customPackageName);
+    public HasAssetResult HasAsset(string location, string customPackageName = "") =>
+        Manager.HasAsset(location, customPackageName);
 
     public bool CheckLocationValid(string location, string customPackageName = "") =>
         Manager.CheckLocationValid(location, customPackageName);
@@ -67,7 +68,8 @@ public sealed partial class ResourceModule
         Manager.GetAssetInfos(resTag, customPackageName);
 
     /// <summary>The assets that carry any of the tags.</summary>
-    public AssetInfo[] GetAssetInfos(string[] tags, string customPackageName = "") => Manager.GetAssetInfos(tags, customPackageName);
+    public AssetInfo[] GetAssetInfos(string[] tags, string customPackageName = "") =>
+        Manager.GetAssetInfos(tags, customPackageName);
 
     /// <summary>For a location that the package lacks, the answer carries an <see cref="AssetInfo.Error"/>.</summary>
     public AssetInfo GetAssetInfo(string location, string customPackageName = "") =>

@@ -12,7 +12,8 @@ public sealed class AssetsReference : Component
     private List<AssetsRefInfo>? _refAssetInfoList;
     private IResourceManager? _resourceManager;
 
-    public static AssetsReference Instantiate(SceneObject? source, Transform? parent = null, IResourceManager? resourceManager = null)
+    public static AssetsReference Instantiate(
+        SceneObject? source, Transform? parent = null, IResourceManager? resourceManager = null)
     {
         RequireTemplate(source);
         return Ref(source, source.Copy(parent), resourceManager);

@@ -15,8 +15,10 @@ public static class AssetsSetHelper
 
     /// <summary>With <paramref name="needInstance"/> the renderer gets a copy, which it can change on its own.</summary>
     public static void SetMaterial(
-        this MeshRenderer meshRenderer, string location, bool needInstance = true, bool isAsync = false, string packageName = "") =>
-        Load(meshRenderer, location, isAsync, packageName, loaded => meshRenderer.Material = needInstance ? loaded.Copy() : loaded);
+        this MeshRenderer meshRenderer, string location, bool needInstance = true, bool isAsync = false,
+        string packageName = "") =>
+        Load(meshRenderer, location, isAsync, packageName,
+            loaded => meshRenderer.Material = needInstance ? loaded.Copy() : loaded);
 
     public static void SetSharedMaterial(
         this MeshRenderer meshRenderer, string location, bool isAsync = false, string packageName = "") =>

@@ -20,7 +20,8 @@ public sealed class SetSpriteObject : ISetAssetObject
     public static SetSpriteObject Create(Image image, string location, bool setNativeSize = false) =>
         Acquire(image, location, setNativeSize);
 
-    public static SetSpriteObject Create(SpriteRenderer spriteRenderer, string location) => Acquire(spriteRenderer, location, false);
+    public static SetSpriteObject Create(SpriteRenderer spriteRenderer, string location) =>
+        Acquire(spriteRenderer, location, setNativeSize: false);
 
     public void SetAsset(EngineObject asset)
     {
