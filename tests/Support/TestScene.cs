@@ -55,7 +55,7 @@ public sealed class TestScene
     /// <summary>Adds the debugger and the modules that its windows insist on.</summary>
     public TestScene WithDebugger(object? data = null) => With<DebuggerModule>(data);
 
-    /// <summary>Adds the audio module. Its clips come from the default package, and its mixer is <see cref="MixerJson"/>.</summary>
+    /// <summary>Adds the audio module. Its clips come from the default package; its mixer is <see cref="MixerJson"/>.</summary>
     public TestScene WithAudio(int channelsPerCategory = 2) => With<AudioModule>(new
     {
         audioGroupConfigs = Enum.GetNames<AudioType>()[..^1]

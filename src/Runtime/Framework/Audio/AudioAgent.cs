@@ -67,7 +67,8 @@ public sealed partial class AudioAgent
         _audioModuleImp = ModuleImpSystem.GetModule<AudioModuleImp>();
         _source = new SceneObject($"Audio Agent Helper - {groupName} - {index}", category.InstanceRoot).Add<SoundSource>();
         _source.Group = category.Mixer.FindGroup($"Master/{groupName}/{groupName} - {index}") ?? category.MixerGroup;
-        (_source.Rolloff, _source.MinDistance, _source.MaxDistance) = (config.RolloffMode, config.MinDistance, config.MaxDistance);
+        _source.Rolloff = config.RolloffMode;
+        (_source.MinDistance, _source.MaxDistance) = (config.MinDistance, config.MaxDistance);
         InstanceId = _source.InstanceId;
     }
 

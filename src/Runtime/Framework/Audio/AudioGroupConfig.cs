@@ -9,7 +9,7 @@ public sealed class AudioGroupConfig
     /// <inheritdoc cref="Name"/>
     [SceneData] public bool Mute { get; init; }
 
-    /// <summary>What the category's volume reads at first, from 0 to 1. The mixer has it once the category is switched on.</summary>
+    /// <summary>What the category's volume reads at first, from 0 to 1. It is heard once the switch is set to on.</summary>
     [SceneData] public float Volume { get; init => field = Math.Clamp(value, 0, 1); } = 1;
 
     /// <summary>The number of channels.</summary>

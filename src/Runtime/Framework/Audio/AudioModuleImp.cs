@@ -22,7 +22,7 @@ public sealed partial class AudioModuleImp : ModuleImp, IAudioModule
         _audioGroupConfigs = audioGroupConfigs ?? throw new VorlanFrameworkException("AudioGroupConfig[] is invalid.");
         InstanceRoot ??= ModuleLocator.Audio.CreateInstanceRoot();
         Mixer = mixer ?? Mixer ?? BuiltinResources.Load<Mixer>(nameof(Mixer))
-            ?? throw new VorlanFrameworkException($"The audio module has no mixer, and no built-in resource is '{nameof(Mixer)}'.");
+            ?? throw new VorlanFrameworkException($"There is no mixer, and no built-in resource '{nameof(Mixer)}'.");
 
         DestroyCategories();
         for (var type = AudioType.Sound; type < AudioType.Max; type++)

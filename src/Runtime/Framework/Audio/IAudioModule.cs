@@ -49,7 +49,8 @@ public interface IAudioModule
     /// and for Sound and Voice while another clip of the category plays.
     /// </summary>
     /// <param name="bInPool">Takes the clip from the clip pool, or leaves it there for the next time.</param>
-    AudioAgent? Play(AudioType type, string path, bool bLoop = false, float volume = 1f, bool bAsync = false, bool bInPool = false);
+    AudioAgent? Play(
+        AudioType type, string path, bool bLoop = false, float volume = 1f, bool bAsync = false, bool bInPool = false);
 
     /// <summary>Stops the category's channels, and the clips that they were loading or had waiting.</summary>
     void Stop(AudioType type, bool fadeout);
