@@ -45,7 +45,7 @@ public class TestGame : TestEngine
 
         void AddModules(TestScene modules)
         {
-            modules.With<ResourceModule>().With<ResourceExtComponent>();
+            modules.With<ResourceModule>().With<ResourceExtComponent>().With<SceneModule>().With<InstancePoolModule>();
             scene?.Invoke(modules);
         }
 

@@ -36,7 +36,8 @@ public sealed class InstancePool(
             Enqueue(AssetHandle.InstantiateAsync(_root.Transform));
     }
 
-    public SpawnHandle Spawn(Transform? parent, Vector3 position, Quaternion rotation, bool forceClone, params object?[] userDatas)
+    public SpawnHandle Spawn(
+        Transform? parent, Vector3 position, Quaternion rotation, bool forceClone, params object?[] userDatas)
     {
         var template = AssetHandle ?? throw new InvalidOperationException($"The instance pool '{location}' is destroyed.");
         if (forceClone || !_cacheOperations.TryDequeue(out var operation))

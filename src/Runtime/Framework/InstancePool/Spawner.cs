@@ -28,7 +28,8 @@ public sealed partial class Spawner
     /// <param name="maxCapacity">How many idle instances are kept. It does not limit spawning.</param>
     /// <param name="destroyTime">Real seconds that the pool outlives the return of its last instance; negative for ever.</param>
     public CreatePoolOperation CreateInstancePoolAsync(
-        string location, bool dontDestroy = false, int initCapacity = 0, int maxCapacity = int.MaxValue, float destroyTime = Never)
+        string location, bool dontDestroy = false, int initCapacity = 0, int maxCapacity = int.MaxValue,
+        float destroyTime = Never)
     {
         if (maxCapacity < initCapacity)
             throw new Exception("The max capacity value must be greater the init capacity value.");
@@ -41,7 +42,8 @@ public sealed partial class Spawner
 
     /// <summary>Like <see cref="CreateInstancePoolAsync"/>, but holds the frame until the template has loaded.</summary>
     public CreatePoolOperation CreateInstancePoolSync(
-        string location, bool dontDestroy = false, int initCapacity = 0, int maxCapacity = int.MaxValue, float destroyTime = Never)
+        string location, bool dontDestroy = false, int initCapacity = 0, int maxCapacity = int.MaxValue,
+        float destroyTime = Never)
     {
         var operation = CreateInstancePoolAsync(location, dontDestroy, initCapacity, maxCapacity, destroyTime);
         operation.WaitForAsyncComplete();

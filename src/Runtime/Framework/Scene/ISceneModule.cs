@@ -28,6 +28,6 @@ public interface ISceneModule
     /// <summary>Unloads a sub-scene. Null when there is none at that location, or it is still loading.</summary>
     PackageOperation? UnloadAsync(string location);
 
-    /// <summary>A sub-scene counts from the start of its load until it is unloaded here, even once a main scene replaced it.</summary>
+    /// <summary>A sub-scene counts from its load until it is unloaded here, even once a main scene has replaced it.</summary>
     bool IsContainScene(string location);
 }
