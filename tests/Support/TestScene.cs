@@ -53,7 +53,8 @@ public sealed class TestScene
     });
 
     /// <summary>Adds the debugger and the modules that its windows insist on.</summary>
-    public TestScene WithDebugger(object? data = null) => With<DebuggerModule>(data);
+    public TestScene WithDebugger(object? data = null) =>
+        With<ResourceModule>().With<InstancePoolModule>().With<DebuggerModule>(data);
 
     /// <summary>Adds the audio module. Its clips come from the default package; its mixer is <see cref="MixerJson"/>.</summary>
     public TestScene WithAudio(int channelsPerCategory = 2) => With<AudioModule>(new

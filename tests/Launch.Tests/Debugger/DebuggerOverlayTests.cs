@@ -13,10 +13,14 @@ public sealed class DebuggerOverlayTests : IDisposable
 
     public DebuggerOverlayTests()
     {
-        var scene = new TestScene().WithDebugger().With<RootModule>(new { frameRate = 30 });
+        var scene = new TestScene().WithDebugger().With<UIModule>().With<RootModule>(new { frameRate = 30 });
         _app.Folder.Write("App/Scenes/Main.json",
             scene.WithObject("""{ "components": [{ "type": "DebuggerReporter" }] }""").ToJson());
         _app.Folder.Write("App/Resources/VorlanEngineGlobalSettings.json", """{ "type": "VorlanEngineSettings" }""");
+        using var publisher = new TestPublisher();
+        var popup = File.ReadAllText(Repository.PathOf("sample/Content/DefaultPackage/Screens/LogUI.json"));
+        publisher.BuildIn(_app.Folder["App"], TestPublisher.DefaultPackage, "1", ("Screens/LogUI.json", popup));
+        _app.Folder.Write("App/app.json", TestEngine.AppJson(publisher.Key.PublicPem, "Main"));
         _player = _app.Play(_screen);
     }
 
@@ -103,8 +107,24 @@ public sealed class DebuggerOverlayTests : IDisposable
         Assert.False(_player.HasExited);
     }
 
-    private void AssertNoErrorAndNoClickInTheGame() => Assert.DoesNotContain(_player.Lines,
-        line => line.StartsWith("Error") || line.StartsWith("Exception") || line == "The game was clicked");
+    [Fact]
+    public void An_exception_opens_the_popup_and_the_game_runs_on()
+    {
+        var (closeButton, red) = (new Vector2(170, 58), Color.Parse("#d9483b"));
+        _screen.Click(WaitFor(shown => shown.Has("FPS")).Rect.Min - new Vector2(20));
+        _player.WaitForLine("The game was clicked");
+
+        _screen.Keys("x");
+        _screen.WaitFor(picture => picture.Shows(closeButton, red)).Keep("debugger-popup");
+        _screen.Click(closeButton);
+
+        _screen.WaitFor(picture => picture.Shows(closeButton, Color.Black));
+        Click("FPS");
+        WaitFor(shown => shown.Has("Fatal (1)") && shown.Has("Error (0)"));
+    }
+
+    private void AssertNoErrorAndNoClickInTheGame() =>
+        Assert.All(_player.Lines, line => Assert.DoesNotMatch("^(Error|Exception|The game was clicked)", line));
 
     private Overlay WaitFor(Func<Overlay, bool> isShown)
     {

@@ -103,6 +103,20 @@ public sealed class ReadOutTests : DebuggerTest
         Assert.Contains(typeof(Coin).FullName, GuiScreen.Texts);
     }
 
+    [Fact]
+    public void Picking_a_quality_level_applies_its_expensive_changes_only_when_asked()
+    {
+        Open("Information/Other/Quality");
+
+        Click("Low");
+        Assert.Equal(("Low", "0"), (ValueOf("Current Quality Level"), ValueOf("Master Texture Limit")));
+
+        Click("Medium");
+        Click("Apply expensive changes on quality level change.");
+        Click("Low");
+        Assert.Equal("1", ValueOf("Master Texture Limit"));
+    }
+
     private sealed class Coin : ObjectBase
     {
         public static Coin Create()

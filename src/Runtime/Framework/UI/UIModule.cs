@@ -14,6 +14,9 @@ public sealed partial class UIModule : Module
 
     [SceneData] private Transform? m_InstanceRoot;
     [SceneData] private bool m_dontDestroyUIRoot = true;
+    [SceneData] private bool m_enableErrorLog = true;
+
+    private ErrorLogger? _errorLogger;
 
     /// <summary>The running module's <see cref="UIRoot"/>.</summary>
     public static Transform? UIRootStatic { get; private set; }
@@ -37,10 +40,15 @@ public sealed partial class UIModule : Module
             m_InstanceRoot.SceneObject.KeepAcrossLoads();
         m_InstanceRoot.SceneObject.Layer = Layers.UI;
         UIRootStatic = m_InstanceRoot;
+
+        if (m_enableErrorLog)
+            _errorLogger = new ErrorLogger();
     }
 
     protected override void OnDestroy()
     {
+        _errorLogger?.Dispose();
+        _errorLogger = null;
         CloseAll(isShutDown: true);
 
         // Timers and listeners outlive a restart, so hidden windows cannot be left to wait for theirs.

@@ -6,6 +6,8 @@ public sealed partial class DebuggerModule
 {
     private sealed class EnvironmentInformationWindow() : InformationWindow("Environment Information")
     {
+        private ResourceModule? _resourceModule;
+
         protected override (string, object?)[] Rows =>
         [
             ("Product Name", App.Name),
@@ -37,11 +39,14 @@ public sealed partial class DebuggerModule
             ("Is Batch Mode", Drawing.Gpu is null),
         ];
 
-        private string ResourceVersion => "Unknown";
+        private string ResourceVersion => _resourceModule is { ApplicableGameVersion: [_, ..] version }
+            ? Utility.Text.Format("{0} ({1})", version, _resourceModule.InternalResourceVersion)
+            : "Unknown";
 
         public override void Initialize(params object[] args)
         {
             Require<RootModule>("Base component is invalid.");
+            _resourceModule = Require<ResourceModule>("Resource component is invalid.");
         }
     }
 }

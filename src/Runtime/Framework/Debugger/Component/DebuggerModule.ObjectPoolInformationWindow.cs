@@ -6,6 +6,8 @@ public sealed partial class DebuggerModule
     {
         private const float CellWidth = 70;
 
+        public override void Initialize(params object[] args) => Require<InstancePoolModule>("Object pool component is invalid.");
+
         protected override void OnDrawScrollableWindow()
         {
             var pools = ModuleSystem.GetModule<ObjectPoolModule>()?.GetAllObjectPools(sort: true) ?? [];

@@ -7,12 +7,21 @@ public sealed partial class DebuggerModule
         protected override void OnDrawScrollableWindow()
         {
             using var section = Section("Operations");
-            if (ModuleSystem.GetModule<ObjectPoolModule>() is { } objectPools)
+            if (ModuleSystem.GetModule<InstancePoolModule>() is not null)
             {
+                var objectPools = ModuleSystem.GetModule<ObjectPoolModule>();
                 if (Pressed("Object Pool Release"))
-                    objectPools.Release();
+                    objectPools?.Release();
                 if (Pressed("Object Pool Release All Unused"))
-                    objectPools.ReleaseAllUnused();
+                    objectPools?.ReleaseAllUnused();
+            }
+
+            if (ModuleSystem.GetModule<ResourceModule>() is { } resources)
+            {
+                if (Pressed("Unload Unused Assets"))
+                    resources.ForceUnloadUnusedAssets(false);
+                if (Pressed("Unload Unused Assets and Garbage Collect"))
+                    resources.ForceUnloadUnusedAssets(true);
             }
 
             if (Pressed("Shutdown Kelbrin (None)"))
