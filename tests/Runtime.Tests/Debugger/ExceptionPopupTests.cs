@@ -2,7 +2,8 @@ namespace Vorlan.Tests;
 
 public sealed class ExceptionPopupTests
 {
-    private static readonly string Template = File.ReadAllText(Repository.PathOf("sample/Content/DefaultPackage/Screens/LogUI.json"));
+    private static readonly string Template =
+        File.ReadAllText(Repository.PathOf("sample/Content/DefaultPackage/Screens/LogUI.json"));
 
     private static LogUI? Popup => ModuleLocator.UI.GetView<LogUI>();
 
@@ -89,7 +90,8 @@ public sealed class ExceptionPopupTests
         [template is null ? ("Texts/Other.txt", "") : ("Screens/LogUI.json", template)],
         scene => scene.With<UIModule>(new { enableErrorLog }));
 
-    private static IEnumerable<string> OtherFailures(TestGame game) => game.Failures.Where(failure => !failure.Contains(": frame "));
+    private static IEnumerable<string> OtherFailures(TestGame game) =>
+        game.Failures.Where(failure => !failure.Contains(": frame "));
 
     private static void Throw(TestGame game)
     {
