@@ -15,7 +15,7 @@ public class LocalizationInfo : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    /// <summary>A graphic that is missing or of another kind is logged once: raising would stop the other labels' refresh.</summary>
+    /// <summary>A missing or unfit graphic is logged, once: raising would stop the other labels' refresh.</summary>
     internal void Refresh(SceneObject owner)
     {
         if (string.IsNullOrEmpty(key) || uiType == UIType.None)

@@ -32,7 +32,9 @@ public partial class UIBase
             throw new OperationCanceledException(cancellation);
         }
 
-        return CreateWidget<T>(instance ?? throw new VorlanFrameworkException($"Can not load widget '{assetLocation}'."), visible);
+        if (instance is null)
+            throw new VorlanFrameworkException($"Can not load widget '{assetLocation}'.");
+        return CreateWidget<T>(instance, visible);
     }
 
     /// <summary>Binds a widget to a copy of the template, by default under this element's own object.</summary>

@@ -92,6 +92,9 @@ public sealed partial class UIModule
     private void OnSetWindowVisible()
     {
         for (var index = _stack.Count - 1; index >= 0; index = Math.Min(index, _stack.Count) - 1)
-            _stack[index].Visible = index >= _stack.FindLastIndex(static window => window is { IsPrepare: true, FullScreen: true });
+        {
+            var cover = _stack.FindLastIndex(static window => window is { IsPrepare: true, FullScreen: true, HasEnded: false });
+            _stack[index].Visible = index >= cover;
+        }
     }
 }

@@ -1,0 +1,209 @@
+namespace Vorlan.Tests;
+
+public sealed class WindowStackTests : WindowTest
+{
+    [Fact]
+    public void Hooks_run_in_order_through_show_hide_show_and_close()
+    {
+        UIModule.OnTrackScreenOpen = name => Note($"opened {name}");
+        UIModule.OnTrackScreenClose = (name, seconds) => Note($"closed {name} after {seconds:F0}");
+        Game.Step(1);
+
+        var shop = Show<Shop>("hats", 2);
+        Assert.Equal(
+            ["Shop bind", "Shop members", "Shop register", "Shop create", "Shop visible", "Shop refresh hats",
+                "opened WindowTest+Shop"],
+            Noted());
+
+        Game.Step(3);
+        UI.HideUI<Shop>();
+        Assert.Equal(["closed WindowTest+Shop after 3", "Shop invisible"], Noted());
+        Assert.True(UI.HasWindow<Shop>());
+        Assert.Null(UI.GetView<Shop>());
+
+        Assert.Same(shop, Show<Shop>());
+        Assert.Equal(["Shop visible", "Shop refresh", "opened WindowTest+Shop"], Noted());
+
+        Game.Step(20);
+        UI.CloseWithAnimation<Shop>();
+        Assert.Equal(["closed WindowTest+Shop after 20", "Shop destroy"], Noted());
+        Assert.Equal((true, false, ""), (shop.IsDestroyed, UI.HasWindow<Shop>(), UI.GetTopWindow()));
+        Assert.Empty(Game.Failures);
+    }
+
+    [Fact]
+    public void Windows_are_ordered_by_layer_and_then_by_when_they_were_last_shown()
+    {
+        var (alert, shop, bag, ground) = (Show<Alert>(), Show<Shop>(), Show<Bag>(), Show<Ground>());
+        Assert.Equal((0, 2000, 2100, 8000), (ground.Depth, shop.Depth, bag.Depth, alert.Depth));
+        Assert.Equal((alert.WindowName, bag.WindowName, ""), (UI.GetTopWindow(), UI.GetTopWindow(1), UI.GetTopWindow(2)));
+
+        Show<Shop>();
+        Assert.Equal((2000, 2100), (bag.Depth, shop.Depth));
+
+        Noted();
+        UI.CloseView<Bag>();
+        Assert.Equal(["Bag destroy", "Alert focus", "Shop depth 2000"], Noted());
+        Assert.Equal(7, shop.FindChildComponent<Canvas>("Inner")!.SortingOrder);
+    }
+
+    [Fact]
+    public void Full_screen_window_covers_those_below_once_its_template_has_arrived()
+    {
+        var (shop, alert, cover) = (Show<Shop>(), Show<Alert>(), Show<Packaged>("first"));
+        Show<Packaged>("second");
+        Show<Ground>();
+        Assert.True(shop.Visible);
+
+        Noted();
+        AwaitTemplates();
+        Assert.Equal(["Packaged refresh second"], Noted().Where(line => line.Contains("refresh")));
+        Assert.Equal((false, true, true), (shop.Visible, cover.Visible, alert.Visible));
+        Assert.False(shop.FindChildComponent<GraphicRaycaster>("Inner")!.Enabled);
+        var ticks = shop.Ticks;
+        Game.Step();
+        Assert.Equal(ticks, shop.Ticks);
+
+        UI.HideUI<Packaged>();
+        Assert.True(shop.Visible);
+
+        Show<Packaged>();
+        Noted();
+        UIModule.OnTrackScreenClose = (_, _) => Note("tracked");
+        UI.CloseAllWithOut<Shop>();
+        Assert.Equal(["Alert destroy", "Packaged destroy", "Ground destroy", "Shop visible"], Noted());
+    }
+
+    [Fact]
+    public void Hidden_window_is_destroyed_when_its_hide_time_has_passed()
+    {
+        var (shop, bag, ground) = (Show<Shop>(), Show<Bag>(), Show<Ground>());
+        UI.HideUI<Ground>();
+        Assert.True(ground.IsDestroyed);
+
+        UI.HideUI<Shop>();
+        UI.HideUI<Bag>();
+        Game.Step(6);
+        UI.HideUI<Shop>();
+        UI.HideUI<Bag>();
+        Show<Bag>();
+        UI.HideUI<Bag>();
+        UI.CloseAll();
+        Game.Step(5);
+        Assert.Equal((true, false), (shop.IsDestroyed, bag.IsDestroyed));
+
+        Game.Step(6);
+        Assert.False(UI.HasWindow<Bag>());
+    }
+
+    [Fact]
+    public void Window_hidden_or_closed_before_its_template_arrives_does_not_appear()
+    {
+        var hidden = Show<Packaged>();
+        UI.HideUI<Packaged>();
+        Game.StepUntil(() => hidden.IsLoadDone);
+        Assert.Equal(Layers.Hidden, hidden.sceneInstance!.Layer);
+        Assert.Empty(Noted());
+        Game.Step(11);
+        Assert.True(hidden.IsDestroyed);
+
+        var closed = Show<Packaged>();
+        UI.CloseView<Packaged>();
+        Game.StepUntil(() => closed.IsLoadDone);
+        Assert.Equal((0, 0), (UI.UIRoot!.Children.Count, AssetsHandedOut));
+
+        var shownAgain = Show<Packaged>();
+        UI.HideUI<Packaged>();
+        Game.StepUntil(() => shownAgain.IsLoadDone);
+        Show<Packaged>();
+        Assert.True(shownAgain is { Visible: true, IsViewReady: true, Depth: 4000, HideTimerId: 0 });
+    }
+
+    [Theory]
+    [InlineData(typeof(Lost), false, "Source instance is null.")]
+    [InlineData(typeof(LostBuiltin), false, "Not found built-in template 'LostBuiltin'")]
+    [InlineData(typeof(Bare), true, "Not found Canvas in panel Vorlan.Tests.WindowStackTests+Bare")]
+    public void Unusable_template_is_reported_and_the_other_windows_work_on(Type type, bool arrives, string error)
+    {
+        var shop = Show<Shop>();
+        UI.ShowUI(type);
+        Game.StepUntil(() => Game.Entries.Exists(entry => entry.Kind == EntryKind.Exception));
+        Assert.Contains(error, Assert.Single(Game.Entries, entry => entry.Kind == EntryKind.Exception).Message);
+        Assert.Equal((arrives, false, !arrives), (UI.GetView(type)!.IsLoadDone, UI.GetView(type)!.IsPrepare, UI.IsAnyLoading()));
+
+        UI.ShowUI(type);
+        var (bag, ticks) = (Show<Bag>(), shop.Ticks);
+        Game.Step();
+        Assert.Equal((true, ticks + 1, 1), (shop.Visible, shop.Ticks, bag.Ticks));
+
+        UI.CloseView(type);
+        Game.Step();
+        Assert.Equal((false, 2, 0), (UI.IsAnyLoading(), UI.UIRoot!.Children.Count, AssetsHandedOut));
+    }
+
+    [Fact]
+    public void Class_that_is_no_declared_window_is_refused()
+    {
+        Raises.Framework("Window System.Object create instance failed.", () => UI.ShowUI(typeof(object)));
+        Raises.Framework($"Window {typeof(Undeclared)} not found ViewAttribute attribute.", () => UI.ShowUI<Undeclared>());
+        Assert.True(UI.ShowUIAsyncAwait<Undeclared>().IsFaulted);
+        Assert.Equal("", UI.GetTopWindow());
+    }
+
+    [Fact]
+    public void Awaited_show_waits_for_the_template_for_a_minute_of_game_time()
+    {
+        Assert.True(UI.ShowUIAsyncAwait<Shop>().IsCompletedSuccessfully);
+        Assert.True(Game.Await(UI.ShowUIAsyncAwait<Packaged>()).IsViewReady);
+
+        var lost = UI.ShowUIAsyncAwait<Lost>();
+        Game.Step(1, frames: 59);
+        Assert.False(lost.IsCompleted);
+        Game.Step(1, frames: 4);
+        Assert.True(lost.IsCompletedSuccessfully);
+    }
+
+    [Fact]
+    public void Tick_that_opens_or_closes_a_window_ends_the_pass()
+    {
+        var (shop, alert) = (Show<Shop>(), Show<Alert>());
+        shop.OnTick = UI.CloseView<Shop>;
+        Game.Step(frames: 2);
+        Assert.Equal((1, 1), (shop.Ticks, alert.Ticks));
+    }
+
+    [Fact]
+    public void Hooks_may_close_windows_show_them_and_raise()
+    {
+        Show<Fleeting>();
+        Assert.DoesNotContain("Fleeting refresh", Noted());
+
+        var (shop, bag, alert) = (Show<Shop>(), Show<Bag>(), Show<Alert>());
+        shop.OnEnd = () => throw new InvalidOperationException("Faulty hook");
+        bag.OnEnd = UI.CloseView<Bag>;
+        alert.OnEnd = () => Show<Alert>();
+        UIModule.OnTrackScreenClose = (_, _) => throw new InvalidOperationException("Offline");
+        UI.CloseAll();
+
+        Assert.True(shop.IsDestroyed && bag.IsDestroyed && alert.IsDestroyed);
+        Assert.True(UI.GetView<Alert>() is { IsDestroyed: false, Visible: true });
+        Assert.Contains("Faulty hook", Assert.Single(Game.Failures));
+        Assert.Contains($"Failed to track screen close for {shop.WindowName}: Offline", Game.Warnings);
+    }
+
+    private sealed class Undeclared : UIView;
+
+    [View(UILayer.Top, fullScreen: true)]
+    private sealed class Lost : UIView;
+
+    [View(UILayer.Top, fromResources: true, fullScreen: true)]
+    private sealed class LostBuiltin : UIView;
+
+    [View(UILayer.Top, fullScreen: true)]
+    private sealed class Bare : UIView;
+
+    private sealed class Fleeting : Shop
+    {
+        public override void OnCreate() => Close();
+    }
+}
