@@ -1,0 +1,70 @@
+#!/usr/bin/env bash
+# ./run.sh [options of vorlan]: builds, publishes the sample's packages, serves them on loopback, and plays.
+set -euo pipefail
+root=$(cd "$(dirname "$0")" && pwd)
+source "$root/scripts/prepare.sh"
+
+out=$root/artifacts/sample
+bin=$root/artifacts/bin
+options=("$@")
+
+has_option() {
+  [[ " ${options[*]-} " == *" $1 "* || " ${options[*]-} " == *" $1="* ]]
+}
+
+# Waits until a process that is still running has written a line to its log.
+await_line() {
+  until grep -qs "$3" "$2"; do
+    kill -0 "$1" 2>/dev/null || return 1
+    sleep 0.1
+  done
+}
+
+start_server() {
+  local log=$out/$1.log
+  rm -f "$log"
+  "${@:2}" >"$log" 2>&1 &
+  await_line $! "$log" Serving || fail "$(cat "$log")"
+}
+
+play_under_virtual_screen() {
+  local picture=$out/screenshot.png log=$out/play.log screen=$out/screen.txt player
+  rm -f "$picture" "$log" "$screen"
+  Xvfb -displayfd 3 -screen 0 2560x2560x24 3>"$screen" 2>/dev/null &
+  await_line $! "$screen" . || fail "The virtual screen did not start."
+  has_option --screenshot || options+=(--screenshot "$picture")
+  has_option --quit-after || options+=(--quit-after 120)
+
+  DISPLAY=:$(cat "$screen") "$bin/Vorlan.Desktop/release/vorlan" "${options[@]}" > >(tee "$log") &
+  player=$!
+  local is_up=false
+  await_line $player "$log" "left the screen to the game" && is_up=true && kill $player
+  wait $player
+  [ ! -f "$picture" ] || echo "There is no display, so here is a screenshot: $picture"
+  $is_up || fail "The game's first screen did not come up."
+}
+
+needs_screen=false
+if [ "$(uname)" = Linux ] && [ -z "${DISPLAY-}${WAYLAND_DISPLAY-}" ] && ! has_option --headless; then
+  needs_screen=true
+  PLAY_PACKAGES+=("${SCREEN_PACKAGES[@]}")
+fi
+
+need_packages "${PLAY_PACKAGES[@]}"
+echo "Building..."
+build "$root/sample/Sample.slnf"
+"$root/sample/publish.sh" "$out"
+
+trap 'kill $(jobs -p) 2>/dev/null || true; wait' EXIT
+start_server content "$bin/Vorlan.ContentTool/release/vorlan-content" serve "$out/Site" --port 8081
+start_server api "$bin/ApiServer/release/ApiServer" "$root/sample/ApiServer/Videos" 8082
+
+has_option --app || options+=(--app "$out/App")
+has_option --data || options+=(--data "$out/Data")
+has_option --device || options+=(--device "$root/sample/Devices/phone.json")
+if $needs_screen; then
+  play_under_virtual_screen
+else
+  "$bin/Vorlan.Desktop/release/vorlan" "${options[@]}" &
+  wait $!
+fi

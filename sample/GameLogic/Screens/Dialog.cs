@@ -1,0 +1,20 @@
+namespace CoinGarden;
+
+/// <summary>A card over the screen below. It pops open with the tweens of its template, and plays them backwards to close.</summary>
+public abstract class Dialog : Screen
+{
+    public override void OnCreate() => OnClick("m_btnClose", CloseWithAnimation);
+
+    public override async void CloseWithAnimation()
+    {
+        var group = sceneInstance!.Get<CanvasGroup>()!;
+        if (!group.Interactable)
+            return;
+        group.Interactable = false;
+        Profile.Save();
+        Part<ScaleTween>("Card").Play(forward: false);
+        await sceneInstance.Get<AlphaTween>()!.PlayAsync(forward: false);
+        if (!IsDestroyed)
+            Close();
+    }
+}

@@ -1,0 +1,27 @@
+#!/usr/bin/env bash
+# sample/publish.sh OUT: after a Release build, makes the application folder OUT/App and publishes the packages into OUT/Site.
+# Run it again after a change to the game logic or the content, and OUT/Site holds an update.
+set -euo pipefail
+[ $# = 1 ] || { echo "Usage: $0 OUT" >&2; exit 2; }
+mkdir -p "$1"
+out=$(cd "$1" && pwd)
+cd "$(dirname "$0")"
+tool=../artifacts/bin/Vorlan.ContentTool/release/vorlan-content
+
+[ -f "$out/private.pem" ] || "$tool" keygen "$out/private.pem" >"$out/public.pem"
+
+rm -rf "$out/App" "$out/Sources"
+cp -R App "$out/App"
+public_key=$(awk '{ printf "%s\\\\n", $0 }' "$out/public.pem")
+sed "s|\"publicKey\": \"\"|\"publicKey\": \"$public_key\"|" App/app.json >"$out/App/app.json"
+
+cp -R Content "$out/Sources"
+mkdir -p "$out/Sources/DefaultPackage/Code"
+cp ../artifacts/bin/GameLogic/release/GameLogic.dll "$out/Sources/DefaultPackage/Code/GameLogic.dll.bytes"
+
+for package in DefaultPackage VideoPackage; do
+  # A version made of the content: the same sources publish nothing new.
+  sum=$(cd "$out/Sources/$package" && find . -type f -exec cksum {} + | LC_ALL=C sort | cksum | cut -d ' ' -f 1)
+  "$tool" build "$out/Sources/$package" "$out/Site/$package" --package "$package" --version "$(printf '1.0-%08x' "$sum")" \
+    --key "$out/private.pem" | tail -n 1
+done
