@@ -14,11 +14,11 @@ public static class CanvasParticleWarmup
             temporary.Add<RectangleTransform>();
             temporary.Add<CanvasParticle>();
             temporary.DestroyNow();
-            EngineConsole.Info("Canvas particle types initialized.");
+            EngineConsole.Info("[CanvasParticleWarmup] Particle types initialized");
         }
         catch (Exception exception)
         {
-            EngineConsole.Error("Failed to initialize canvas particle types: " + exception.Message);
+            EngineConsole.Error("[CanvasParticleWarmup] Failed to initialize particle types: " + exception.Message);
         }
     }
 
@@ -36,7 +36,7 @@ public static class CanvasParticleWarmup
         }
         catch (Exception exception)
         {
-            EngineConsole.Error("Failed to activate canvas particle: " + exception.Message);
+            EngineConsole.Error("[CanvasParticleWarmup] Failed to activate a particle: " + exception.Message);
         }
     }
 
