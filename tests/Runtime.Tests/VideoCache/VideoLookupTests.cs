@@ -113,7 +113,10 @@ public sealed class VideoLookupTests : VideoFixture
         var moved = Game.Folder.Write("Data/VideoCache/moved.mp4", "old");
         var paths = new Dictionary<string, string?>
         {
-            ["moved"] = outside, ["climbs"] = InCache("../save.mp4"), ["beside"] = beside, ["../save"] = null,
+            ["moved"] = outside,
+            ["climbs"] = InCache("../save.mp4"),
+            ["beside"] = beside,
+            ["../save"] = null,
         };
         var records = paths.ToDictionary(path => path.Key, path => new { LocalPath = path.Value });
         LoadRecords(JsonSerializer.Serialize(new { CachedFiles = records }));

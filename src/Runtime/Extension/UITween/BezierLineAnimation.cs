@@ -6,7 +6,8 @@ public class BezierLineAnimation : Component
     private float _elapsedTime;
 
     /// <summary>From the elapsed fraction of the duration to the place on the path.</summary>
-    [SceneData] public KeyframedCurve Curve { get; set; } =
+    [SceneData]
+    public KeyframedCurve Curve { get; set; } =
         new(new CurveKey(0, 0, OutSlope: 1.7f), new CurveKey(1, 1, InSlope: 0.3f));
 
     [SceneData] public float Delay { get; set; }
