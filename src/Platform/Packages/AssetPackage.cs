@@ -6,7 +6,7 @@ namespace Vorlan.Platform;
 /// </summary>
 public sealed partial class AssetPackage
 {
-    private InitializationOperation? _initialization;
+    private OpeningOperation? _initialization;
 
     internal AssetPackage(string name, PackageService service) => (Name, Service) = (name, service);
 
@@ -33,10 +33,10 @@ public sealed partial class AssetPackage
     /// Opens the package with the last manifest whose download succeeded, else the built-in one, without asking a server.
     /// Only a failed initialisation is made anew: one that runs or has succeeded is given again, with its own options.
     /// </summary>
-    public InitializationOperation InitializeAsync(PackageOptions options) =>
+    public OpeningOperation InitializeAsync(PackageOptions options) =>
         _initialization is { Status: not OperationStatus.Failed }
             ? _initialization
-            : _initialization = Service.Start(new InitializationOperation(this, options));
+            : _initialization = Service.Start(new OpeningOperation(this, options));
 
     /// <summary>Asks which version is the current one. Nothing in the package changes.</summary>
     /// <param name="appendTimeTicks">Makes the URL unique, to get past caches.</param>

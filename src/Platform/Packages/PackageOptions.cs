@@ -22,7 +22,7 @@ public sealed record PackageOptions
 
     private Mode PlayMode { get; }
 
-    private IRemoteServices? Remote { get; init; }
+    private IPackageUrls? Remote { get; init; }
 
     private string? SourceFolder { get; init; }
 
@@ -35,10 +35,10 @@ public sealed record PackageOptions
     public static PackageOptions Offline() => new(Mode.Offline);
 
     /// <summary>The built-in copy, if there is one, and a cache on disk that is filled from the server.</summary>
-    public static PackageOptions Host(IRemoteServices remote) => new(Mode.Host) { Remote = remote };
+    public static PackageOptions Host(IPackageUrls remote) => new(Mode.Host) { Remote = remote };
 
     /// <summary>The server alone. Nothing is kept on disk.</summary>
-    public static PackageOptions Web(IRemoteServices remote) => new(Mode.Web) { Remote = remote };
+    public static PackageOptions Web(IPackageUrls remote) => new(Mode.Web) { Remote = remote };
 
     /// <summary>Asks the engine what it must now, and gives the job that opens the package's files on a pool thread.</summary>
     internal Func<PackageFiles> Prepare(string package, PackageService service)

@@ -13,7 +13,7 @@ public sealed class WindowStackTests : IDisposable
           { "type": "ModuleLocator" }, { "type": "RootModule" }, { "type": "ObjectPoolModule" }, { "type": "TimerModule" },
           { "type": "ResourceModule" }, { "type": "LocalizationModule" }, { "type": "UIModule", "instanceRoot": "/Canvas/Root" },
           { "type": "WindowShow" } ] },
-        { "name": "Canvas", "components": [ { "type": "Canvas" }, { "type": "CanvasScaler", "referenceResolution": [540, 960] } ],
+        { "name": "Canvas", "components": [ { "type": "Canvas" }, { "type": "CanvasScaler", "designSize": [540, 960] } ],
           "children": [
             { "name": "Root", "components": [ { "type": "RectangleTransform", "anchorMin": [0, 0], "anchorMax": [1, 1] } ] } ] }
         """);

@@ -8,7 +8,7 @@ public sealed class CanvasDrawingTests : CanvasFixture
     public void Canvases_are_drawn_and_hit_by_sorting_order_and_not_at_all_on_the_hidden_layer()
     {
         var (raised, inline) = (Screen.Add<Canvas>(default), Screen.Add<Canvas>(default));
-        (raised.OverridesSorting, raised.SortingOrder, inline.SortingOrder) = (true, 10, 20);
+        (raised.SortsAlone, raised.SortingOrder, inline.SortingOrder) = (true, 10, 20);
         Paint(Red, raised);
         var green = Paint(Green, inline);
         Paint(Blue);
@@ -22,7 +22,7 @@ public sealed class CanvasDrawingTests : CanvasFixture
         AssertShown(Red, Blue);
         green.MarkMeshStale();
         AssertShown(Red, Blue);
-        raised.OverridesSorting = false;
+        raised.SortsAlone = false;
         raised.Transform.SiblingIndex = 99;
         AssertShown(Blue, Red);
         Screen.Canvas.SceneObject.Layer = Layers.Hidden;

@@ -57,7 +57,7 @@ public sealed class ControlTests : CanvasFixture
     {
         var slider = Engine.Spawn($$"""
             { "components": [ { "type": "RectangleTransform", "size": [100, 100] }, { "type": "Image" },
-                { "type": "Slider", "value": 50, "max": 100, "wholeNumbers": true,
+                { "type": "Slider", "value": 50, "max": 100, "roundsValue": true,
                   "direction": "{{direction}}", "fill": "Fill" } ],
               "children": [ { "name": "Fill", "components": [
                 { "type": "RectangleTransform", "anchorMin": [0, 0], "anchorMax": [1, 1] } ] } ] }

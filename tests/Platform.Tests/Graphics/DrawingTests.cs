@@ -13,7 +13,7 @@ public sealed class DrawingTests : IDisposable
     [Fact]
     public void Sprites_are_drawn_by_order_then_from_far_to_near_and_only_on_the_cameras_layers()
     {
-        _camera.LayerMask = ~(1 << Layers.UI);
+        _camera.SeenLayers = ~(1 << Layers.UI);
         SpriteRenderer[] sprites = [.. Enumerable.Range(0, 7).Select(x => Place<SpriteRenderer>(x))];
         Array.ForEach(sprites, renderer => renderer.Sprite = _sprite);
         sprites[0].SortingOrder = 1;

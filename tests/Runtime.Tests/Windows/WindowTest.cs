@@ -16,7 +16,7 @@ public abstract class WindowTest : IDisposable
             { "name": "Slot", "components": [ {{Stretched}} ] },
             { "name": "Flat" },
             { "name": "Inner", "components": [
-              {{Stretched}}, { "type": "Canvas", "sortingOrder": 7, "overridesSorting": true },
+              {{Stretched}}, { "type": "Canvas", "sortingOrder": 7, "sortsAlone": true },
               { "type": "GraphicRaycaster" } ] } ] }
         """;
 
@@ -37,7 +37,7 @@ public abstract class WindowTest : IDisposable
             [("UI/Packaged.json", Panel), ("UI/Idle.json", Item), ("UI/Busy.json", Item), ("UI/Bare.json", NoCanvas)],
             scene => scene.With<LocalizationModule>().With<UIModule>(settings).WithObject($$"""
                 { "name": "Canvas",
-                  "components": [ { "type": "Canvas" }, { "type": "CanvasScaler", "referenceResolution": [540, 960] } ],
+                  "components": [ { "type": "Canvas" }, { "type": "CanvasScaler", "designSize": [540, 960] } ],
                   "children": [ { "name": "Root", "components": [ {{Stretched}} ] } ] }
                 """),
             files => files.Write("App/Resources/Panel.json", Panel));

@@ -24,7 +24,7 @@ public sealed class TestPublisher : IDisposable
     public IBundleEncryption? Encryption { get; set; }
 
     /// <summary>The URLs of a package on a server of <see cref="Root"/>.</summary>
-    public static IRemoteServices Remote(string serverUrl, string package = DefaultPackage, string? fallbackUrl = null) =>
+    public static IPackageUrls Remote(string serverUrl, string package = DefaultPackage, string? fallbackUrl = null) =>
         new Urls($"{serverUrl}/{package}", $"{fallbackUrl ?? serverUrl}/{package}");
 
     /// <summary>Publishes a version of "DefaultPackage". A file's content is a string or bytes.</summary>
@@ -55,7 +55,7 @@ public sealed class TestPublisher : IDisposable
         return new PackageBuilder(package, version, Key) { Encryption = Encryption }.Build(sources.Path, output);
     }
 
-    private sealed class Urls(string main, string fallback) : IRemoteServices
+    private sealed class Urls(string main, string fallback) : IPackageUrls
     {
         public string GetRemoteMainURL(string fileName) => $"{main}/{fileName}";
 

@@ -18,7 +18,7 @@ public sealed class Camera : Component
     [SceneData] public float Far { get; set; } = 1000;
 
     /// <summary>A bit for each layer that it draws.</summary>
-    [SceneData] public int LayerMask { get; set; } = ~0;
+    [SceneData] public int SeenLayers { get; set; } = ~0;
 
     /// <summary>Cameras draw from the lowest order up, each over the one before.</summary>
     [SceneData] public int Order { get; set; }

@@ -32,7 +32,7 @@ public sealed partial class TextLayout
     public Vector2 Measure(ReadOnlySpan<char> text, in TextStyle style, float width = float.PositiveInfinity)
     {
         ReadCells(text, style);
-        BreakLines(style.Wrap ? width : float.PositiveInfinity);
+        BreakLines(style.Wraps ? width : float.PositiveInfinity);
         _box = new(0, 0, Size.X, Size.Y);
         return Size;
     }
@@ -51,7 +51,7 @@ public sealed partial class TextLayout
         var font = style.Font is { } own && own.IsAlive() ? own : Font.Default;
         (_style, _font, _textLength) = (style, font, text.Length);
         _cells.Clear();
-        foreach (var run in style.ReadTags ? _tags.Read(text) : [new TextRun(0, text.Length, TextEmphasis.None, null)])
+        foreach (var run in style.ReadsTags ? _tags.Read(text) : [new TextRun(0, text.Length, TextEmphasis.None, null)])
         {
             var color = run.Color is { } tagged ? tagged with { A = tagged.A * style.Color.A } : style.Color;
             for (int index = run.Start, end = run.Start + run.Length; index < end;)

@@ -17,8 +17,8 @@ public readonly record struct TextStyle(float Size)
     public float LineSpacing { get; init; } = 1;
 
     /// <summary>Whether lines break at the box's width. They always break at a line feed.</summary>
-    public bool Wrap { get; init; } = true;
+    public bool Wraps { get; init; } = true;
 
     /// <summary>Whether the tags of <see cref="RichText"/> are obeyed, or shown as they are.</summary>
-    public bool ReadTags { get; init; } = true;
+    public bool ReadsTags { get; init; } = true;
 }

@@ -3,7 +3,7 @@ using System.Buffers;
 namespace Vorlan.Platform;
 
 /// <summary>Fetches a package's files, never reading more of one than it may hold. Runs on pool threads.</summary>
-internal sealed class ContentServer(IRemoteServices remote, Watchdog watchdog)
+internal sealed class ContentServer(IPackageUrls remote, Watchdog watchdog)
 {
     private const int BufferSize = 256 << 10;
 

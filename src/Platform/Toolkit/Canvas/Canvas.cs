@@ -2,7 +2,7 @@ namespace Vorlan.Platform;
 
 /// <summary>
 /// Draws the graphics on its object and below it, parents first and siblings in order. The outermost canvas covers the screen,
-/// so world positions under it are pixels. One inside another is drawn in its turn, unless it overrides sorting.
+/// so world positions under it are pixels. One inside another is drawn in its turn, unless it sorts alone.
 /// </summary>
 public sealed class Canvas : RectangleComponent
 {
@@ -11,7 +11,7 @@ public sealed class Canvas : RectangleComponent
 
     /// <summary>Whether a canvas inside another goes by its own <see cref="SortingOrder"/>, free of outer clips.</summary>
     [SceneData]
-    public bool OverridesSorting
+    public bool SortsAlone
     {
         get;
         set
@@ -29,7 +29,7 @@ public sealed class Canvas : RectangleComponent
     public bool IsShown => IsRunning && SceneObject.Layer != Layers.Hidden && (Outer?.IsShown ?? true);
 
     /// <summary>Whether it is drawn on its own, not as a part of the canvas around it.</summary>
-    internal bool IsSorted => Outer is null || OverridesSorting;
+    internal bool IsSorted => Outer is null || SortsAlone;
 
     internal CanvasContent Content => field ??= new(this);
 

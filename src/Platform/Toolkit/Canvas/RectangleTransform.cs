@@ -21,7 +21,7 @@ public sealed class RectangleTransform : Transform
     /// <summary>The point that it is placed by and turns about, as a fraction of its own size.</summary>
     [SceneData] public Vector2 Pivot { get => _pivot; set => Set(ref _pivot, value); }
 
-    /// <summary>The anchored position: how far the pivot lies from where the anchors alone would put it.</summary>
+    /// <summary>How far the pivot lies from where the anchors alone would put it.</summary>
     [SceneData] public Vector2 Offset { get => _offset; set => Set(ref _offset, value); }
 
     /// <summary>What it adds to the span of its anchors: its whole size when they coincide, and negative for a margin.</summary>

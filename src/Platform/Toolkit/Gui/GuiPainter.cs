@@ -19,7 +19,7 @@ internal sealed class GuiPainter
         pass.Fill(titleBar with { Y = titleBar.Center.Y, Height = titleBar.Height / 2 }, skin.TitleBar, 0);
         pass.Paint(window.Root, window.Area, texts: false);
         pass.List.Clip = window.ToPixels(window.Area);
-        pass.Write(title, skin.TextStyle with { Alignment = TextAlignment.Center, Wrap = false }, titleBar, titleBar);
+        pass.Write(title, skin.TextStyle with { Alignment = TextAlignment.Center, Wraps = false }, titleBar, titleBar);
         pass.Paint(window.Root, window.Area, texts: true);
         pass.List.Clip = outerClip;
     }

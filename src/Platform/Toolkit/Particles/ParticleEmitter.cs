@@ -10,7 +10,7 @@ public sealed class ParticleEmitter : Component
     private readonly List<Particle> _particles = [];
     private float _owed;
 
-    [SceneData] public bool PlaysOnEnable { get; set; } = true;
+    [SceneData] public bool PlaysWhenEnabled { get; set; } = true;
 
     /// <summary>Particles per second while it plays. With none it stops by itself after its burst.</summary>
     [SceneData] public float Rate { get; set; } = 20;
@@ -49,7 +49,7 @@ public sealed class ParticleEmitter : Component
 
     protected override void OnEnable()
     {
-        if (PlaysOnEnable)
+        if (PlaysWhenEnabled)
             Play();
     }
 

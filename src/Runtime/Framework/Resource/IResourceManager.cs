@@ -29,7 +29,7 @@ public interface IResourceManager
     /// <summary>Sets up the default package and the cache. Called again after a restart, it keeps both as they are.</summary>
     void Initialize();
 
-    Task<InitializationOperation?> InitPackage(string packageName);
+    Task<OpeningOperation?> InitPackage(string packageName);
 
     string DefaultPackageName { get; set; }
 

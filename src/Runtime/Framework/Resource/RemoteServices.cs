@@ -1,6 +1,6 @@
 namespace VorlanEngine;
 
-internal sealed class RemoteServices(string defaultHostServer, string fallbackHostServer) : IRemoteServices
+internal sealed class RemoteServices(string defaultHostServer, string fallbackHostServer) : IPackageUrls
 {
     public string GetRemoteMainURL(string fileName) => $"{defaultHostServer}/{fileName}";
 

@@ -58,7 +58,7 @@ internal sealed partial class ResourceManager : ModuleImp, IResourceManager
         m_AssetPool ??= CreateAssetPool();
     }
 
-    public async Task<InitializationOperation?> InitPackage(string packageName)
+    public async Task<OpeningOperation?> InitPackage(string packageName)
     {
         if (PackageMap.TryGetValue(packageName, out var known) && known.InitializationStatus != OperationStatus.Failed)
         {

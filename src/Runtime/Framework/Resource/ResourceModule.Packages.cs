@@ -21,7 +21,7 @@ public sealed partial class ResourceModule
     /// Opens a package in the <see cref="PlayMode"/>, and gives the ended operation. Only a failed initialisation may be
     /// repeated: otherwise a second call logs an error and gives null, also after a restart of the framework.
     /// </summary>
-    public async Task<InitializationOperation?> InitPackage(string packageName = "") =>
+    public async Task<OpeningOperation?> InitPackage(string packageName = "") =>
         await Manager.InitPackage(NameOrDefault(packageName));
 
     /// <summary>Empty for a package that does not exist or has no manifest yet.</summary>

@@ -63,7 +63,7 @@ public abstract partial class UIView
         _panel = instance;
         instance.Transform.LocalPosition = Vector3.Zero;
         _canvas = instance.Get<Canvas>() ?? throw new VorlanFrameworkException($"Not found Canvas in panel {WindowName}");
-        _canvas.OverridesSorting = true;
+        _canvas.SortsAlone = true;
         _canvas.SortingOrder = 0;
         _childCanvas = instance.FindAllInChildren<Canvas>(includeInactive: true);
         _childRaycaster = instance.FindAllInChildren<GraphicRaycaster>(includeInactive: true);

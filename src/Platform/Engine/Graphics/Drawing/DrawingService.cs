@@ -10,7 +10,7 @@ internal sealed class DrawingService : EngineService
     public DrawList Screen { get; } = new();
     public DrawList Overlay { get; } = new();
     public List<Camera> Cameras { get; } = [];
-    public RenderQueue Renderers { get; } = new();
+    public RendererList Renderers { get; } = new();
     public int DrawCalls { get; private set; }
 
     /// <summary>Last, so that whatever the other services draw in a phase is in the lists.</summary>

@@ -9,8 +9,8 @@ public abstract class Renderer : Component
     /// <summary>Higher orders cover lower ones; within an order, the nearer covers the farther.</summary>
     [SceneData] public int SortingOrder { get; set; }
 
-    /// <summary>Where it stands in the <see cref="RenderQueue"/> while it is enabled.</summary>
-    internal int QueueIndex { get; set; }
+    /// <summary>Where it stands in the <see cref="RendererList"/> while it is enabled.</summary>
+    internal int ListIndex { get; set; }
 
     internal abstract void Draw(DrawList list, in Matrix4x4 world);
 

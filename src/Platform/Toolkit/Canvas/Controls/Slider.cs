@@ -7,7 +7,7 @@ public sealed class Slider : TrackControl
 
     [SceneData] public float Min { get; set => SetAndShow(ref field, value); }
     [SceneData] public float Max { get; set => SetAndShow(ref field, value); } = 1;
-    [SceneData] public bool WholeNumbers { get; set => SetAndShow(ref field, value); }
+    [SceneData] public bool RoundsValue { get; set => SetAndShow(ref field, value); }
 
     /// <summary>The part that reaches from the start of the track to the value.</summary>
     [SceneData] public RectangleTransform? Fill { get; set => SetAndShow(ref field, value); }
@@ -16,7 +16,7 @@ public sealed class Slider : TrackControl
     public float Value
     {
         // Bounded when read, so that a template may give the value before the bounds.
-        get => float.MaxNumber(Min, Math.Min(WholeNumbers ? MathF.Round(_value) : _value, Max));
+        get => float.MaxNumber(Min, Math.Min(RoundsValue ? MathF.Round(_value) : _value, Max));
         set
         {
             var before = Value;

@@ -21,7 +21,7 @@ public sealed class Image : Graphic
     [SceneData] public float Softness { get; set => SetAndRebuild(ref field, value); }
 
     /// <summary>Takes the size of the sprite, if there is one.</summary>
-    public void UseNativeSize()
+    public void TakeSpriteSize()
     {
         if (Sprite is { } sprite)
             Rectangle.Resize(sprite.Rect.Size * Sprite.DefaultPixelsPerUnit / sprite.PixelsPerUnit);

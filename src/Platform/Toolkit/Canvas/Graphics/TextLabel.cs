@@ -47,8 +47,8 @@ public class TextLabel : Graphic, ILayoutStep
         Emphasis = Emphasis,
         Alignment = Alignment,
         LineSpacing = LineSpacing,
-        Wrap = Wraps,
-        ReadTags = ReadsTags,
+        Wraps = Wraps,
+        ReadsTags = ReadsTags,
     };
 
     public override void MarkMeshStale()

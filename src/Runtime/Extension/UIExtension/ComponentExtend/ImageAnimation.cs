@@ -27,7 +27,7 @@ public class ImageAnimation : Component
         (_sprites, _frameGap, _autoNativeSize) = ([.. sprites], frameGap, nativeSize);
         ShowFirst();
         if (nativeSize)
-            image.UseNativeSize();
+            image.TakeSpriteSize();
     }
 
     protected override void OnCreate()
@@ -44,7 +44,7 @@ public class ImageAnimation : Component
         _curFrame = _curFrame + 1 < _spriteCount ? _curFrame + 1 : 0;
         image.Sprite = _sprites[_curFrame];
         if (_autoNativeSize)
-            image.UseNativeSize();
+            image.TakeSpriteSize();
     }
 
     private void ShowFirst()

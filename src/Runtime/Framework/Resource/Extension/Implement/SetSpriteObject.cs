@@ -33,7 +33,7 @@ public sealed class SetSpriteObject : ISetAssetObject
         (_target as SpriteRenderer)?.Sprite = Sprite;
         (_target as Image)?.Sprite = Sprite;
         if (m_SetNativeSize)
-            (_target as Image)?.UseNativeSize();
+            (_target as Image)?.TakeSpriteSize();
     }
 
     public bool IsCanRelease()

@@ -1,10 +1,10 @@
 namespace Vorlan.Platform;
 
-public sealed class InitializationOperation : PoolOperation
+public sealed class OpeningOperation : PoolOperation
 {
     private readonly PackageOptions _options;
 
-    internal InitializationOperation(AssetPackage package, PackageOptions options) : base(package) => _options = options;
+    internal OpeningOperation(AssetPackage package, PackageOptions options) : base(package) => _options = options;
 
     private protected override Job Prepare()
     {

@@ -3,21 +3,21 @@ using System.Runtime.InteropServices;
 namespace Vorlan.Platform;
 
 /// <summary>The enabled renderers. They are kept in drawing order between frames, so most frames sort nothing.</summary>
-internal sealed class RenderQueue
+internal sealed class RendererList
 {
     private readonly List<Entry> _entries = [];
     private long _arrivals;
 
     public void Add(Renderer renderer)
     {
-        renderer.QueueIndex = _entries.Count;
+        renderer.ListIndex = _entries.Count;
         _entries.Add(new() { Renderer = renderer, Arrival = _arrivals++ });
     }
 
     public void Remove(Renderer renderer)
     {
-        var last = _entries[renderer.QueueIndex] = _entries[^1];
-        last.Renderer.QueueIndex = renderer.QueueIndex;
+        var last = _entries[renderer.ListIndex] = _entries[^1];
+        last.Renderer.ListIndex = renderer.ListIndex;
         _entries.RemoveAt(_entries.Count - 1);
     }
 
@@ -26,7 +26,7 @@ internal sealed class RenderQueue
         var entries = CollectionsMarshal.AsSpan(_entries);
         var view = camera.View;
         var forward = new Vector3(view.M13, view.M23, view.M33);
-        var layers = camera.LayerMask & ~(1 << Layers.Hidden);
+        var layers = camera.SeenLayers & ~(1 << Layers.Hidden);
         var isSorted = true;
         for (var i = 0; i < entries.Length; i++)
         {
@@ -44,7 +44,7 @@ internal sealed class RenderQueue
         {
             entries.Sort(static (a, b) => Compare(a, b));
             for (var i = 0; i < entries.Length; i++)
-                entries[i].Renderer.QueueIndex = i;
+                entries[i].Renderer.ListIndex = i;
         }
 
         list.Project(view * camera.Projection);
