@@ -27,10 +27,10 @@ public sealed unsafe partial class SdlWindow
     private WindowEvent? Translate(in SDL_Event raw) => raw.Type switch
     {
         SDL_EVENT_MOUSE_MOTION => Mouse(WindowEventKind.PointerMove, raw.motion.x, raw.motion.y),
-        SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when IdOf(raw.button.Button) is { } id =>
-            Mouse(raw.button.down ? WindowEventKind.PointerDown : WindowEventKind.PointerUp, raw.button.x, raw.button.y)
-                with
-            { PointerId = id },
+        SDL_EVENT_MOUSE_BUTTON_DOWN when IdOf(raw.button.Button) is { } id =>
+            Mouse(WindowEventKind.PointerDown, raw.button.x, raw.button.y) with { PointerId = id },
+        SDL_EVENT_MOUSE_BUTTON_UP when IdOf(raw.button.Button) is { } id =>
+            Mouse(WindowEventKind.PointerUp, raw.button.x, raw.button.y) with { PointerId = id },
         SDL_EVENT_MOUSE_WHEEL =>
             Mouse(WindowEventKind.Wheel, raw.wheel.mouse_x, raw.wheel.mouse_y) with { Wheel = new(raw.wheel.x, raw.wheel.y) },
         SDL_EVENT_FINGER_DOWN => Finger(WindowEventKind.PointerDown, raw.tfinger),
