@@ -75,6 +75,21 @@ public sealed class PaymentBridgeTests : BridgeTest
     }
 
     [Fact]
+    public void Listener_that_raises_is_answered_once_and_does_not_reach_the_sender()
+    {
+        InitialiseSdk();
+        Game.Listen("OnWeChatPayResult", void (int _, string _) => throw new InvalidOperationException("rejection"));
+        Game.Listen("OnWechatPaymentResult", void (string _) => throw new InvalidOperationException("result"));
+        Game.Listen("OnAlipayInstallCheck", void (bool _) => throw new InvalidOperationException("check"));
+
+        GameEvent.Send(PaymentEventConst.RequestWeChatPay, "{}");
+        GameEvent.Send(PaymentEventConst.CheckAlipayInstalled);
+
+        Assert.Equal("ERROR", StatusOf(_weChat));
+        Assert.Equal(3, Game.Entries.Count(entry => entry.Kind == EntryKind.Exception));
+    }
+
+    [Fact]
     public void Direct_payments_need_the_SDK_and_a_failed_initialisation_can_be_repeated()
     {
         const string alipayClass = "com.mavo.zib.android.AlipayBridge";

@@ -48,6 +48,16 @@ public sealed class PurchaseBridgeTests : BridgeTest
     }
 
     [Fact]
+    public void Callbacks_of_a_purchase_service_are_passed_on_without_logging_the_receipt()
+    {
+        NativeIAPInterface.OnProductInfoInternal("gems", "Gems", "Shiny", "¥6", "CNY");
+        NativeIAPInterface.OnProductRequestCompleteInternal(false, "offline");
+        NativeIAPInterface.OnPurchaseResultInternal("gems", Secret, "");
+
+        Assert.Equal(["gems|Gems|Shiny|¥6|CNY", "False|offline", $"gems|{Secret}|", "static gems"], _replies);
+    }
+
+    [Fact]
     public void Unusable_purchase_data_is_logged_and_not_answered()
     {
         (object? Data, string Error)[] cases =

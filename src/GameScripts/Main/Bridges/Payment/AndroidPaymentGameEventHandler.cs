@@ -46,7 +46,7 @@ public sealed class AndroidPaymentGameEventHandler : BridgeHandler<AndroidPaymen
     {
         Log.Info("OnCheckWeChatInstalled called - checking WeChat installation");
         var installed = AndroidPaymentNativeInterface.IsWeChatInstalled();
-        GameEvent.Send(PaymentEventConst.OnWeChatInstallCheck, installed);
+        PaymentReply.Send(PaymentEventConst.OnWeChatInstallCheck, installed);
         Log.Info($"WeChat installation check completed and result sent: {installed}");
     }
 
@@ -54,7 +54,7 @@ public sealed class AndroidPaymentGameEventHandler : BridgeHandler<AndroidPaymen
     {
         Log.Info("OnCheckAlipayInstalled called");
         var installed = AndroidPaymentNativeInterface.IsAlipayInstalled();
-        GameEvent.Send(PaymentEventConst.OnAlipayInstallCheck, installed);
+        PaymentReply.Send(PaymentEventConst.OnAlipayInstallCheck, installed);
         Log.Info($"Alipay installation check result sent: {installed}");
     }
 

@@ -47,7 +47,7 @@ public static partial class AndroidPaymentNativeInterface
         if (Sdk.AlipayBridge is not { } bridge)
         {
             Log.Error(NoAlipayBridge);
-            PaymentFailure.SendAlipay(NoAlipayBridge);
+            PaymentReply.FailAlipay(NoAlipayBridge);
             return;
         }
 
@@ -59,7 +59,7 @@ public static partial class AndroidPaymentNativeInterface
         catch (Exception exception)
         {
             Log.Error("Failed to start Alipay payment: " + exception.Message);
-            PaymentFailure.SendAlipay(exception.Message);
+            PaymentReply.FailAlipay(exception.Message);
         }
     }
 

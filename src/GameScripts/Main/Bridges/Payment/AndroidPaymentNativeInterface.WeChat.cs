@@ -57,13 +57,13 @@ public static partial class AndroidPaymentNativeInterface
         catch (Exception exception)
         {
             Log.Error("Failed to start WeChat payment: " + exception.Message);
-            PaymentFailure.SendWeChat(exception.Message);
+            PaymentReply.FailWeChat(exception.Message);
         }
     }
 
     private static void RefuseWeChatPay(string reason)
     {
         Log.Error(reason);
-        PaymentFailure.SendWeChat(reason);
+        PaymentReply.FailWeChat(reason);
     }
 }

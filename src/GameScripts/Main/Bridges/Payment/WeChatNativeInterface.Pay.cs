@@ -31,7 +31,7 @@ public static partial class WeChatNativeInterface
         catch (Exception exception)
         {
             Log.Error("Failed to parse payment parameters: " + exception.Message);
-            GameEvent.Send(PaymentEventConst.OnWeChatPayResult, -1, "Parameter parsing error: " + exception.Message);
+            PaymentReply.RejectWeChatOrder("Parameter parsing error: " + exception.Message);
             return;
         }
 
@@ -41,7 +41,7 @@ public static partial class WeChatNativeInterface
             return;
         }
         Log.Error(WeChatPayData.Incomplete);
-        GameEvent.Send(PaymentEventConst.OnWeChatPayResult, -1, WeChatPayData.Incomplete);
+        PaymentReply.RejectWeChatOrder(WeChatPayData.Incomplete);
     }
 
     /// <summary>Starts a payment. Its result arrives whether or not the payment SDK was initialised.</summary>
@@ -58,7 +58,7 @@ public static partial class WeChatNativeInterface
         catch (Exception exception)
         {
             Log.Error("Failed to send Android pay request: " + exception.Message);
-            PaymentFailure.SendWeChat(exception.Message);
+            PaymentReply.FailWeChat(exception.Message);
         }
     }
 
@@ -88,7 +88,7 @@ public static partial class WeChatNativeInterface
         catch (Exception exception)
         {
             LogFailedSupportCheck(exception);
-            GameEvent.Send(PaymentEventConst.OnWeChatPaySupportedResult, false);
+            PaymentReply.Send(PaymentEventConst.OnWeChatPaySupportedResult, false);
         }
     }
 
