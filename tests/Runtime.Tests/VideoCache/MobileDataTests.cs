@@ -1,4 +1,3 @@
-using VorlanEngine;
 using Answer = VorlanEngine.MobileDownloadConfirmResult;
 
 namespace Vorlan.Tests;

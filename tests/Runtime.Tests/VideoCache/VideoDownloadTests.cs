@@ -19,7 +19,8 @@ public sealed class VideoDownloadTests : VideoFixture
         Relaunch();
         Queue(names);
 
-        Assert.Equal(names.Select(name => $"/{name}.mp4"), nginx.Log.Where(line => line.Method == "GET").Select(line => line.Path));
+        var fetched = nginx.Log.Where(line => line.Method == "GET").Select(line => line.Path);
+        Assert.Equal(names.Select(name => $"/{name}.mp4"), fetched);
         Assert.Equal("""{"FilePath":"/mossvane/videos/act1/开场.mp4"}""", Api.Requests[0].Text);
         Assert.All(names, name =>
         {
@@ -103,6 +104,63 @@ public sealed class VideoDownloadTests : VideoFixture
             Gets("clip").Select(get => (get.Range, get.Header("Accept-Encoding"))));
         Assert.All(Files.Requests, request => Assert.Equal("VorlanEngine-VideoCache/1.0", request.Header("User-Agent")));
         Assert.Equal(video, File.ReadAllBytes(InCache("clip.mp4")));
+    }
+
+    [Fact]
+    public void Size_request_is_given_up_after_ten_seconds_and_the_download_after_three_minutes()
+    {
+        var release = new TaskCompletionSource();
+        Host("clip", 3 * MiB);
+        Files.Script = (request, proper) =>
+            request.Method == "HEAD" ? Reply.Silence : proper with { After = release.Task, StallAfter = 2 * MiB };
+        Queue("clip");
+        Game.StepUntil(() => Files.Requests.Count == 1);
+        Game.Step(9.5f);
+        Assert.Empty(TempFiles);
+        Game.Step(0.5f);
+        Game.Step(0, frames: 3);
+        var partial = Assert.Single(TempFiles);
+
+        // The bytes come between two frames, so the long frame finds progress and not a stall.
+        release.SetResult();
+        Assert.True(SpinWait.SpinUntil(() => new FileInfo(partial).Length == 2 * MiB, TimeSpan.FromSeconds(60)));
+        Game.Step(180);
+        Game.Step(0);
+
+        Assert.EndsWith("timed out after 180 s.", Assert.Single(Game.Warnings));
+    }
+
+    [Theory]
+    [InlineData(50 * MiB, 1, 2)]
+    [InlineData(50 * MiB + 1, 2, 4)]
+    public void Waits_between_attempts_double_and_are_longer_for_a_large_video(int size, int first, int second)
+    {
+        Files.Script = (request, _) =>
+            request.Method == "HEAD" ? new Reply(200).WithHeader("Content-Length", $"{size}") : new(500);
+        Queue("clip");
+
+        foreach (var (failures, wait) in new[] { (1, first), (2, second) })
+        {
+            Game.StepUntil(() => Game.Warnings.Count == failures);
+            // An attempt begins by opening the temporary file.
+            File.Delete(Assert.Single(TempFiles));
+            Game.Step(wait - 0.25f);
+            Assert.Empty(TempFiles);
+            Game.Step(0.25f);
+            Assert.Single(TempFiles);
+        }
+    }
+
+    [Fact]
+    public void Video_that_is_counted_as_downloaded_is_found_after_a_quit_in_that_frame()
+    {
+        Host("clip");
+        Queue("clip");
+
+        Game.StepUntil(() => Cache.GetDownloadStats().SuccessfulDownloads == 1);
+        Relaunch();
+
+        Assert.True(IsAvailable("clip"));
     }
 
     [Fact]

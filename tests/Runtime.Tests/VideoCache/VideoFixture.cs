@@ -1,9 +1,11 @@
 using System.Text.Json;
-using VorlanEngine;
 
 namespace Vorlan.Tests;
 
-/// <summary>A game with the video cache, an API server that signs every request, and a file server that can misbehave.</summary>
+/// <summary>
+/// A game with the video cache, an API server that signs every request, and a file server that can misbehave. Every test
+/// ends by checking that no signed URL reached the log.
+/// </summary>
 public abstract class VideoFixture : IDisposable
 {
     protected const int MiB = 1024 * 1024;
@@ -62,6 +64,7 @@ public abstract class VideoFixture : IDisposable
         Publisher.Dispose();
         _hosted.Dispose();
         GC.SuppressFinalize(this);
+        Assert.DoesNotContain(Game.Entries, entry => entry.Message.Contains("sign="));
     }
 
     protected static bool IsAvailable(string name) => Cache.CheckLocalVideoFileComplete(name).IsAvailable;

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using VorlanEngine;
 
 namespace Vorlan.Tests;
 

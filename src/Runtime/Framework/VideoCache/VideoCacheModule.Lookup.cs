@@ -34,9 +34,13 @@ public sealed partial class VideoCacheModule
     public void TestVideoResourceCheck(string videoFileName)
     {
         if (!_isInitialized)
+        {
             LogError("模块未初始化，无法执行测试");
-        else
-            Guard("检查文件异常", () => _ = CheckAllVideoSources(videoFileName, 0, null).ToList());
+            return;
+        }
+
+        CheckLocalVideoFileComplete(videoFileName);
+        Guard("检查文件异常", () => _ = CheckAllVideoSources(videoFileName, 0, null).ToList());
     }
 
     private bool HasLocalCache(string videoFileName) => CheckLocalVideoFileComplete(videoFileName).IsAvailable;
@@ -99,11 +103,14 @@ public sealed partial class VideoCacheModule
 
     private static VideoFileCheckResult CheckAppContentFile(string videoFileName, long expectedSize, string? expectedCRC)
     {
-        var file = new FileInfo(VideoPaths.In(Path.Combine(AppFolders.Content, VideosFolder), videoFileName));
+        var file = new FileInfo(BuildAppContentPath(videoFileName));
         return file.Exists
             ? ValidateFileIntegrity(file, expectedSize, expectedCRC, VideoFileLocation.AppContent)
             : Missing(VideoFileLocation.AppContent, "应用内容目录中未找到文件");
     }
+
+    private static string BuildAppContentPath(string videoFileName) =>
+        VideoPaths.In(Path.Combine(AppFolders.Content, VideosFolder), videoFileName);
 
     private static VideoFileCheckResult CheckResourcesFile(string videoFileName)
     {

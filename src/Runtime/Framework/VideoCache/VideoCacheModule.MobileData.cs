@@ -3,15 +3,12 @@ namespace VorlanEngine;
 public sealed partial class VideoCacheModule
 {
     // All in seconds of scaled game time.
-    private const float NETWORK_CHECK_CACHE_DURATION = 2f;
     private const float MOBILE_SETTING_CACHE_DURATION = 5f;
     private const float BLOCKED_EVENT_INTERVAL = 60f;
     private const float ConfirmTimeout = 30f;
     private const float LongAgo = -100f;
 
     private Action<string, Action<MobileDownloadConfirmResult>>? _mobileDownloadConfirmCallback;
-    private NetworkConnectionType _cachedNetworkType;
-    private float _lastNetworkCheckTime = LongAgo;
     private bool _lastMobileDownloadAllowed;
     private float _lastMobileSettingCheckTime = LongAgo;
     private float _lastBlockedEventTime = LongAgo;
@@ -59,55 +56,18 @@ public sealed partial class VideoCacheModule
                 return MobileDownloadCheckResult.Allow;
         }
 
-        if (ReadSetting(MobileDownloadSettings.FIRST_TIME, true, "读取首次使用标志失败"))
+        if (IsFirstTimeMobileDownload())
             return MobileDownloadCheckResult.NeedConfirm;
         if (GetMobileDownloadAllowed())
             return MobileDownloadCheckResult.Allow;
-        if (Renew(ref _lastBlockedEventTime, BLOCKED_EVENT_INTERVAL))
-            Guard("发送下载阻止事件失败", () => GameEvent.Send(MobileDownloadEvent.DownloadBlocked, videoFileName));
+        SendDownloadBlockedEventIfNeeded(videoFileName);
         return MobileDownloadCheckResult.Deny;
     }
 
-    private bool IsNetworkAvailableEnhanced()
+    private void SendDownloadBlockedEventIfNeeded(string videoFileName)
     {
-        var available = GetCurrentNetworkType() != NetworkConnectionType.None;
-        if (!available)
-            LogWarning("网络不可用");
-        return available;
-    }
-
-    private NetworkConnectionType GetCurrentNetworkType()
-    {
-        if (!Renew(ref _lastNetworkCheckTime, NETWORK_CHECK_CACHE_DURATION))
-            return _cachedNetworkType;
-
-        var previous = _cachedNetworkType;
-        _cachedNetworkType = ReadNetworkType();
-        if (previous != NetworkConnectionType.None && previous != _cachedNetworkType)
-            OnNetworkTypeChanged(previous, _cachedNetworkType);
-        return _cachedNetworkType;
-    }
-
-    private static NetworkConnectionType ReadNetworkType()
-    {
-        try
-        {
-            switch (Device.Network)
-            {
-                case NetworkKind.WiFi:
-                    return NetworkConnectionType.WiFi;
-                case NetworkKind.MobileData:
-                    return NetworkConnectionType.Mobile;
-                case not NetworkKind.None:
-                    LogWarning("未知的网络类型，默认为无网络");
-                    break;
-            }
-        }
-        catch (Exception error)
-        {
-            LogError("获取网络类型时出错: " + error.Message);
-        }
-        return NetworkConnectionType.None;
+        if (Renew(ref _lastBlockedEventTime, BLOCKED_EVENT_INTERVAL))
+            Guard("发送下载阻止事件失败", () => GameEvent.Send(MobileDownloadEvent.DownloadBlocked, videoFileName));
     }
 
     // Only the queue worker samples the network, so there is never an idle queue to restart here.
@@ -117,6 +77,8 @@ public sealed partial class VideoCacheModule
             _lastBlockedEventTime = LongAgo;
         _lastMobileSettingCheckTime = LongAgo;
     }
+
+    private static bool IsFirstTimeMobileDownload() => ReadSetting(MobileDownloadSettings.FIRST_TIME, true, "读取首次使用标志失败");
 
     private bool GetMobileDownloadAllowed()
     {

@@ -20,12 +20,9 @@ public sealed partial class VideoCacheModule
             return Task.CompletedTask;
         }
 
-        // The lookup comes first because it is what reports an invalid name.
-        var missing = (videoInfos ?? [])
-            .Where(video => !HasLocalCache(video.videoFileName) && VideoPaths.IsValid(video.videoFileName));
-        foreach (var (name, id) in NaturalOrder.Sort(missing, video => video.videoFileName))
-            if (_enqueuedVideos.Add(name))
-                _downloadQueue.Enqueue(new(name, id));
+        foreach (var video in NaturalOrder.SortVideosByName(FilterUncachedVideos(videoInfos ?? [])))
+            if (_enqueuedVideos.Add(video.VideoFileName))
+                _downloadQueue.Enqueue(video);
         if (!_isProcessingQueue)
             ProcessDownloadQueueAsync(DestroyToken).Forget();
         return Task.CompletedTask;
@@ -33,6 +30,11 @@ public sealed partial class VideoCacheModule
 
     /// <summary>The live counters, not a copy.</summary>
     public DownloadStats GetDownloadStats() => _downloadStats;
+
+    // The lookup comes first because it is what reports an invalid name.
+    private IEnumerable<VideoDownloadRequest> FilterUncachedVideos(List<(string Name, int Id)> videos) => videos
+        .Where(video => !HasLocalCache(video.Name) && VideoPaths.IsValid(video.Name))
+        .Select(video => new VideoDownloadRequest(video.Name, video.Id));
 
     private async Task ProcessDownloadQueueAsync(CancellationToken destroyed)
     {

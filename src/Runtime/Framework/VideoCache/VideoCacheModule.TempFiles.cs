@@ -31,25 +31,26 @@ public sealed partial class VideoCacheModule
                 CleanupTempFile(path);
     }
 
-    private async Task ValidateAndMoveFile(string tempPath, string localPath, string videoFileName)
+    /// <summary>Moves and records in one frame, so that no quit or restart leaves a video unrecorded.</summary>
+    private bool ValidateAndMoveFile(string tempPath, string localPath, string videoFileName)
     {
         if (LengthOf(tempPath) == 0)
         {
             LogError((File.Exists(tempPath) ? "临时文件为空: " : "临时文件不存在: ") + tempPath);
-            return;
+            return false;
         }
 
         try
         {
-            // One rename: at no moment is the cache path empty or half written. Freeing a large old file takes a while.
-            await Task.Run(() => File.Move(tempPath, localPath, overwrite: true));
+            // One rename: at no moment is the cache path empty or half written.
+            File.Move(tempPath, localPath, overwrite: true);
         }
         catch (Exception error)
         {
             LogError("移动文件失败: " + error.Message);
-            return;
+            return false;
         }
         AddCacheRecord(videoFileName, localPath);
-        await SaveCacheInfoInBackground();
+        return true;
     }
 }

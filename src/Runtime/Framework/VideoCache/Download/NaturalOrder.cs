@@ -3,13 +3,16 @@ namespace VorlanEngine;
 /// <summary>Orders names as a person would: clip2 before clip10.</summary>
 internal static class NaturalOrder
 {
-    /// <summary>Items with equal names keep their order.</summary>
-    public static List<T> Sort<T>(IEnumerable<T> items, Func<T, string> nameOf)
+    /// <summary>Videos with equal names keep their order.</summary>
+    public static List<VideoDownloadRequest> SortVideosByName(IEnumerable<VideoDownloadRequest> videos)
     {
         // By insertion: numbers too long for an int compare as text, and the library's sorts may raise on the cycles that makes.
-        var sorted = new List<T>();
-        foreach (var item in items)
-            sorted.Insert(sorted.FindLastIndex(other => NaturalCompare(nameOf(other), nameOf(item)) <= 0) + 1, item);
+        var sorted = new List<VideoDownloadRequest>();
+        foreach (var video in videos)
+        {
+            var before = sorted.FindLastIndex(other => NaturalCompare(other.VideoFileName, video.VideoFileName) <= 0);
+            sorted.Insert(before + 1, video);
+        }
         return sorted;
     }
 
