@@ -103,6 +103,20 @@ public sealed class ReadOutTests : DebuggerTest
         Assert.Contains(typeof(Coin).FullName, GuiScreen.Texts);
     }
 
+    [Theory]
+    [InlineData("Unload Unused Assets", "Unload unused assets...")]
+    [InlineData("Unload Unused Assets and Garbage Collect", "Unload unused assets...", "GC.Collect...")]
+    public void An_unload_button_unloads_in_the_next_frame(string button, params string[] logged)
+    {
+        Open("Other/Operations");
+        Game.Entries.Clear();
+
+        Click(button);
+        Game.Step(frames: 3);
+
+        Assert.Equal(logged, Game.Entries.Select(entry => entry.Message));
+    }
+
     [Fact]
     public void Picking_a_quality_level_applies_its_expensive_changes_only_when_asked()
     {

@@ -6,7 +6,7 @@ public sealed partial class DebuggerModule
 {
     private const float ButtonHeight = 30;
 
-    private static readonly Rect DragRect = new(0, 0, float.MaxValue, 25);
+    private readonly Rect _dragRect = new(0, 0, float.MaxValue, 25);
 
     /// <summary>Keyed by a group's array of names, which it replaces whenever its children change.</summary>
     private readonly ConditionalWeakTable<string[], string[]> _toolbarLabels = [];
@@ -52,7 +52,7 @@ public sealed partial class DebuggerModule
 
     private void DrawDebuggerWindowIcon()
     {
-        Gui.DragBy(DragRect);
+        Gui.DragBy(_dragRect);
         Gui.Space(5);
         _consoleWindow.RefreshCount();
         var color = _consoleWindow switch
@@ -71,7 +71,7 @@ public sealed partial class DebuggerModule
 
     private void DrawWindow()
     {
-        Gui.DragBy(DragRect);
+        Gui.DragBy(_dragRect);
         DrawDebuggerWindowGroup(Manager.DebuggerWindowRoot);
     }
 

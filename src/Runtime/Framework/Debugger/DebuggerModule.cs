@@ -96,7 +96,8 @@ public sealed partial class DebuggerModule : Module
             Manager.DebuggerWindowRoot.Shutdown();
         }
 
-        (_mSettingModule ?? throw Fatal("Setting component is invalid.")).Save();
+        // A quit before the first frame comes before the start step, with the setting component in its place all the same.
+        (_mSettingModule ?? RequireSettings()).Save();
     }
 
     private static SettingModule RequireSettings() => Require<SettingModule>("Setting component is invalid.");

@@ -11,7 +11,7 @@ public sealed partial class DebuggerModule
         private Sample[] _samples = [];
         private DateTime? _sampleTime;
         private long _sampleSize, _duplicateSampleSize;
-        private int _duplicateSampleCount;
+        private int _duplicateSimpleCount;
 
         public static RuntimeMemoryInformationWindow Of<T>() where T : EngineObject => new(typeof(T).Name, live => live is T);
 
@@ -27,11 +27,11 @@ public sealed partial class DebuggerModule
             }
 
             Gui.Label(Utility.Text.Format(
-                _duplicateSampleCount > 0
+                _duplicateSimpleCount > 0
                     ? "<b>{0} {1}s ({2}) obtained at {3:yyyy-MM-dd HH:mm:ss}, while {4} {1}s ({5}) might be duplicated.</b>"
                     : "<b>{0} {1}s ({2}) obtained at {3:yyyy-MM-dd HH:mm:ss}.</b>",
                 _samples.Length, className, GetByteLengthString(_sampleSize), time.ToLocalTime(),
-                _duplicateSampleCount, GetByteLengthString(_duplicateSampleSize)));
+                _duplicateSimpleCount, GetByteLengthString(_duplicateSampleSize)));
             if (_samples.Length > 0)
                 DrawRow("<b>{0}</b>", $"{className} Name", "Type", "Size");
             for (var index = 0; index < Math.Min(_samples.Length, ShowSampleCount); index++)
@@ -62,7 +62,7 @@ public sealed partial class DebuggerModule
             ];
             _sampleSize = _samples.Sum(sample => sample.Size);
             var duplicates = _samples.Where((_, index) => IsDuplicate(index)).ToArray();
-            (_duplicateSampleCount, _duplicateSampleSize) = (duplicates.Length, duplicates.Sum(sample => sample.Size));
+            (_duplicateSimpleCount, _duplicateSampleSize) = (duplicates.Length, duplicates.Sum(sample => sample.Size));
         }
 
         private readonly record struct Sample(string Name, string Type, long Size);
