@@ -121,7 +121,7 @@ public sealed class EnvelopeTests : IDisposable
             "crash" => new(500),
             _ => new(200, Envelope(401, "token is expired")),
         };
-        Dictionary<string, string> headers = new() { ["Token"] = "old", ["Trace"] = "1" };
+        Dictionary<string, string> headers = new() { ["Token"] = "s3cret", ["Trace"] = "1" };
         ShouldSkipAuthRetry = _ => refreshed == "skip";
         OnAuthFailedRefreshHandler = refreshed == "no hook" ? null : async refused =>
         {
@@ -134,6 +134,7 @@ public sealed class EnvelopeTests : IDisposable
 
         Assert.Equal((code, requests), (response.Code, _server.Requests.Count));
         Assert.All(_server.Requests, request => Assert.Equal("""{"Coins":3,"Items":null}""", request.Text));
+        Assert.DoesNotContain(_engine.Entries, entry => entry.Message.Contains("s3cret"));
         Assert.All(_server.Requests.Skip(1), retry => Assert.Null(retry.Header("Trace")));
         Assert.StartsWith(lastLine, _engine.Entries[^1].Message);
     }

@@ -6,7 +6,8 @@ public static partial class Utility
     {
         public class HttpRequestResult
         {
-            public string ResponseText { get; set; } = "";
+            /// <summary>In the result of a request: empty, not null, when nothing was read.</summary>
+            public string? ResponseText { get; set; }
 
             /// <summary>0 after a cancellation or time-out.</summary>
             public int StatusCode { get; set; }
@@ -14,7 +15,8 @@ public static partial class Utility
             /// <summary>An answer came, with any status below 400.</summary>
             public bool IsSuccess { get; set; }
 
-            public string ErrorMessage { get; set; } = "";
+            /// <summary>In the result of a request: empty, not null, after a success.</summary>
+            public string? ErrorMessage { get; set; }
         }
     }
 }

@@ -8,8 +8,8 @@ public static partial class Utility
         private const int DumpThreshold = 20000;
 
         /// <inheritdoc cref="SendWebRequestWithStatusCode"/>
-        public static async Task<string> SendWebRequest(WebRequest request, CancellationTokenSource cancellation) =>
-            (await SendWebRequestWithStatusCode(request, cancellation)).ResponseText;
+        public static Task<string> SendWebRequest(WebRequest request, CancellationTokenSource cancellation) =>
+            TextOf(SendWebRequestWithStatusCode(request, cancellation));
 
         /// <summary>Sends a prepared request and disposes it. Cancelling gives an empty answer, not an error.</summary>
         public static async Task<HttpRequestResult> SendWebRequestWithStatusCode(
@@ -21,17 +21,19 @@ public static partial class Utility
                 {
                     var message = $"HttpPost {request.Url} be canceled!";
                     Log.Warning(message);
-                    return new() { ErrorMessage = message };
+                    return new() { ResponseText = "", ErrorMessage = message };
                 }
 
-                var (bytes, text) = (request.Bytes, request.Text);
+                var (status, bytes, text) = (request.Response.StatusCode, request.Bytes, request.Text);
                 if (request.Response.Length is { } declared and <= int.MaxValue && declared != bytes.Length)
                     ReportLengthMismatch(declared, bytes.Length);
                 if (bytes.Length > DumpThreshold && request.Url.Contains("GetPlayerGameData", StringComparison.Ordinal))
                     await Dump(bytes, text);
-                return new() { ResponseText = text, StatusCode = request.Response.StatusCode, IsSuccess = true };
+                return new() { ResponseText = text, StatusCode = status, IsSuccess = true, ErrorMessage = "" };
             }
         }
+
+        private static async Task<string> TextOf(Task<HttpRequestResult> sending) => (await sending).ResponseText ?? "";
 
         private static void ReportLengthMismatch(long declared, int received)
         {

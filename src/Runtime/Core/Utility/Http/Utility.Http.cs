@@ -15,12 +15,12 @@ public static partial class Utility
         private const float DefaultTimeout = 5f;
 
         public static async Task<string> Get(string url, float timeout = DefaultTimeout, Headers? headers = null) =>
-            (await Send(WebRequest.Get(url), timeout, headers)).ResponseText;
+            await TextOf(Send(WebRequest.Get(url), timeout, headers));
 
         /// <summary>Posts the text as UTF-8, with no content type unless <paramref name="headers"/> has one.</summary>
         public static async Task<string> Post(
             string url, string postData, float timeout = DefaultTimeout, Headers? headers = null) =>
-            (await Send(PostText(url, postData), timeout, headers)).ResponseText;
+            await TextOf(Send(PostText(url, postData), timeout, headers));
 
         public static Task<string> Post(
             string url, Dictionary<string, string> formFields, float timeout = DefaultTimeout, Headers? headers = null) =>
@@ -28,7 +28,7 @@ public static partial class Utility
 
         public static async Task<string> Post(
             string url, WebForm formData, float timeout = DefaultTimeout, Headers? headers = null) =>
-            (await Send(WebRequest.Post(url, formData), timeout, headers)).ResponseText;
+            await TextOf(Send(WebRequest.Post(url, formData), timeout, headers));
 
         public static async Task<HttpRequestResult> PostJsonWithStatusCode(
             string url, string jsonString, float timeout = DefaultTimeout, Headers? headers = null) =>
@@ -36,7 +36,7 @@ public static partial class Utility
 
         public static async Task<string> PostJson(
             string url, string jsonString, float timeout = DefaultTimeout, Headers? headers = null) =>
-            (await PostJsonWithStatusCode(url, jsonString, timeout, headers)).ResponseText;
+            await TextOf(PostJsonWithStatusCode(url, jsonString, timeout, headers));
 
         public static async Task<string> PostJson(
             string url, Dictionary<string, object?> jsonData, float timeout = DefaultTimeout, Headers? headers = null) =>
