@@ -104,6 +104,26 @@ public sealed class TextLayoutTests : IDisposable
     }
 
     [Fact]
+    public void Damaged_rich_text_loses_nothing_but_tags_and_is_drawn()
+    {
+        const string good = "<b>金币😀</b>：<color=#ffa500ff>120 <i>coins</i></color>,\r\n<color=red>1 < 2</color> ►";
+        foreach (var text in Damage.Variants(good))
+        {
+            var (end, dropped) = (0, "");
+            foreach (var run in new RichText().Read(text))
+                (dropped, end) = (dropped + text[end..run.Start], run.Start + run.Length);
+            _layout.Arrange(text, Plain, new(0, 0, 120, 100));
+            var quads = _layout.BuildQuads().ToArray();
+
+            Assert.Matches(@"(?i)^(</?[bi]>|<color=[^<>]+>|</color>)*\z", dropped + text[end..]);
+            Assert.InRange(quads.Length, RichText.Strip(text).Count(char.IsAsciiLetter), text.Length);
+            Assert.All(quads, quad => Assert.InRange(quad.Area.Max.X, 0, 130));
+        }
+
+        Assert.Empty(_engine.Failures);
+    }
+
+    [Fact]
     public void Laying_a_text_out_again_makes_no_garbage()
     {
         LayOut();
