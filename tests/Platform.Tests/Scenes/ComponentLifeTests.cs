@@ -122,6 +122,52 @@ public class ComponentLifeTests
     }
 
     [Fact]
+    public void An_object_that_is_being_destroyed_cannot_be_saved_by_moving_it()
+    {
+        using var engine = TestEngine.Start();
+        var (window, pool) = (new SceneObject("window"), new SceneObject("pool"));
+        var item = new SceneObject("item", window.Transform);
+        window.Add<Diarist>().During = _ => item.Transform.SetParent(pool.Transform);
+
+        window.DestroyNow();
+
+        Assert.False(item.IsAlive());
+        Assert.Empty(pool.Transform.Children);
+        Assert.Empty(engine.Failures);
+    }
+
+    [Fact]
+    public void Switching_a_component_that_has_rare_steps_takes_no_more_and_more_room()
+    {
+        using var engine = TestEngine.Start();
+        var (blinking, steady) = (new SceneObject().Add<Quitter>(), new SceneObject().Add<Quitter>());
+
+        var bytes = Allocations.Of(() =>
+        {
+            for (var blink = 0; blink < 1000; blink++)
+                blinking.Enabled = !blinking.Enabled;
+        });
+        engine.Quit();
+
+        Assert.Equal((0, 1, 1), (bytes, blinking.Quits, steady.Quits));
+    }
+
+    [Fact]
+    public void Quitting_loses_no_entry_of_another_thread_and_stops_services_made_meanwhile()
+    {
+        using var engine = TestEngine.Start();
+        Engine.Service<LateSaver>();
+        var writer = new Thread(() => EngineConsole.Warning("last words"));
+        writer.Start();
+        writer.Join();
+
+        engine.Relaunch();
+
+        Assert.Equal(["last words"], engine.Warnings);
+        Assert.Equal(1, StoredPreferences.GetInt("stops"));
+    }
+
+    [Fact]
     public void Losing_focus_pauses_only_an_application_that_does_not_run_in_the_background()
     {
         using var engine = TestEngine.Start();
@@ -167,6 +213,18 @@ public class ComponentLifeTests
         public int Ticks { get; private set; }
 
         protected override void OnUpdate() => Ticks++;
+    }
+
+    private sealed class Quitter : Component
+    {
+        public int Quits { get; private set; }
+
+        protected override void OnQuit() => Quits++;
+    }
+
+    private sealed class LateSaver : EngineService
+    {
+        protected override void Stop() => StoredPreferences.SetInt("stops", StoredPreferences.GetInt("stops") + 1);
     }
 
     private sealed class FrameTour : Component

@@ -38,6 +38,38 @@ public class SceneTests
     }
 
     [Fact]
+    public void A_scene_that_is_replaced_while_it_is_loading_leaves_no_objects()
+    {
+        using var engine = TestEngine.Start();
+        Scenes.Load(TestEngine.SceneFrom(SceneOf("first")));
+        SceneObject.Find("first")!.Get<Diarist>()!.During = step =>
+        {
+            if (step == "destroy")
+                Scenes.Load(TestEngine.SceneFrom(SceneOf("last")));
+        };
+
+        var overtaken = Scenes.Load(TestEngine.SceneFrom(SceneOf("overtaken")));
+
+        Assert.False(overtaken.IsLoaded);
+        Assert.Equal(["last"], EngineObject.Live.OfType<SceneObject>().Select(live => live.Name));
+    }
+
+    [Fact]
+    public void A_listener_that_throws_keeps_no_other_from_hearing_of_an_unload()
+    {
+        using var engine = TestEngine.Start();
+        var scene = Scenes.Load(TestEngine.SceneFrom(SceneOf("main")));
+        List<Scene> heard = [];
+        Scenes.Unloaded += _ => throw new InvalidOperationException("boom");
+        Scenes.Unloaded += heard.Add;
+
+        Scenes.Unload(scene);
+
+        Assert.Equal([scene], heard);
+        Assert.Single(engine.Failures);
+    }
+
+    [Fact]
     public void Hooks_run_once_before_the_first_scene_which_reloads_at_the_end_of_a_frame()
     {
         using var engine = TestEngine.Start(

@@ -11,6 +11,7 @@ public class StorageTests
         StoredPreferences.SetInt("level", -3);
         StoredPreferences.SetFloat("best", float.PositiveInfinity);
         StoredPreferences.SetString("名字", "金币\n\"1\"");
+        StoredPreferences.SetString("half a character", "\ud83d");
         StoredPreferences.SetInt("gone", 1);
         StoredPreferences.Delete("gone");
 
@@ -37,6 +38,22 @@ public class StorageTests
                 continue;
             Assert.Equal((0, 1), (count, engine.Warnings.Count));
             Assert.Equal(damaged, File.ReadAllBytes(engine.Folder[Preferences + ".damaged"]));
+        }
+    }
+
+    [Fact]
+    public void A_console_listener_may_read_the_preferences_that_it_is_being_warned_about()
+    {
+        using var engine = TestEngine.Start(files => files.Write(Preferences, "{"));
+        static void Count(ConsoleEntry entry) => StoredPreferences.SetInt("warnings", 1);
+        EngineConsole.Written += Count;
+        try
+        {
+            Assert.Equal(1, StoredPreferences.GetInt("warnings"));
+        }
+        finally
+        {
+            EngineConsole.Written -= Count;
         }
     }
 

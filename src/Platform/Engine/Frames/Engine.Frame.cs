@@ -61,11 +61,7 @@ public sealed partial class Engine
         RefreshPause();
     }
 
-    public void ReportLowMemory()
-    {
-        foreach (var listener in Delegate.EnumerateInvocationList(LowMemory))
-            EngineConsole.Guard(listener, static listener => listener());
-    }
+    public void ReportLowMemory() => EngineConsole.GuardEach(LowMemory);
 
     private void RefreshPause()
     {

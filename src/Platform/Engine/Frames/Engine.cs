@@ -77,7 +77,9 @@ public sealed partial class Engine : IDisposable
         if (engine._servicesByType.TryGetValue(typeof(T), out var known))
             return (T)known;
         var service = new T();
-        engine._servicesByType.Add(typeof(T), service);
+        // A constructor that writes to the console may have had a listener ask for the same service.
+        if (!engine._servicesByType.TryAdd(typeof(T), service))
+            return Service<T>();
         engine._services = [.. engine._services.Append(service).OrderBy(EngineService.ByOrder)];
         return service;
     }
@@ -93,12 +95,22 @@ public sealed partial class Engine : IDisposable
         IsQuitting = true;
         World[Platform.Step.Quit].Run();
         World.DestroyEverything();
-        for (var index = _services.Length - 1; index >= 0; index--)
-            _services[index].StopGuarded();
+        StopServices();
         foreach (var leftover in EngineObject.Live.Where(live => live is not Component))
             EngineConsole.Guard(leftover, static target => target.DestroyNow());
+        Context.DeliverLastEntries();
         SynchronizationContext.SetSynchronizationContext(_outerContext);
         _current = null;
+    }
+
+    // One at a time, because stopping a service may be the first use of another.
+    private void StopServices()
+    {
+        while (_services is [.. var earlier, var last])
+        {
+            _services = earlier;
+            last.StopGuarded();
+        }
     }
 
     private void RunHooks()

@@ -44,6 +44,20 @@ public static class EngineConsole
         }
     }
 
+    /// <summary>Raises an event so that a listener that fails keeps no other from being called.</summary>
+    public static void GuardEach<T>(Action<T>? listeners, T value)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
+            Guard(value, listener);
+    }
+
+    /// <inheritdoc cref="GuardEach{T}"/>
+    public static void GuardEach(Action? listeners)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
+            Guard(listener, static listener => listener());
+    }
+
     private static string Describe(Exception exception) => $"{exception.GetType().Name}: {exception.Message}";
 
     private static void Publish(ConsoleEntry entry)
@@ -57,8 +71,7 @@ public static class EngineConsole
         if (_depth == DeepestEcho)
             return;
         _depth++;
-        foreach (var listener in Delegate.EnumerateInvocationList(Written))
-            Guard((listener, entry), static call => call.listener(call.entry));
+        GuardEach(Written, entry);
         _depth--;
     }
 }

@@ -3,7 +3,7 @@ namespace Vorlan.Platform;
 /// <summary>State and per-frame work that a part of the platform keeps for one engine; see <see cref="Engine.Service{T}"/>.</summary>
 public abstract class EngineService
 {
-    /// <summary>Within a phase, services of a lower order run first.</summary>
+    /// <summary>Within a phase, services of a lower order run first. They are stopped last.</summary>
     protected virtual int Order => 0;
 
     protected virtual void Run(FramePhase phase) { }

@@ -33,6 +33,16 @@ internal sealed class FrameContext : SynchronizationContext
             EngineConsole.Guard(message, static message => message.Callback(message.State));
     }
 
+    /// <summary>For an engine that stops: what other threads have logged is still heard, and all else is dropped.</summary>
+    public void DeliverLastEntries()
+    {
+        for (var count = _messages.Count; count > 0 && _messages.TryDequeue(out var message); count--)
+        {
+            if (message.State is ConsoleEntry)
+                message.Callback(message.State);
+        }
+    }
+
     public void ResumeDueTasks()
     {
         while (_waiting.TryPeek(out var next) && next.Frame < Clock.FrameCount)

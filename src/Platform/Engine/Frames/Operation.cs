@@ -45,8 +45,7 @@ public abstract class Operation
         (IsDone, Error) = (true, error);
         if (error is null)
             Progress = 1;
-        foreach (var callback in Delegate.EnumerateInvocationList(_whenDone))
-            EngineConsole.Guard(callback, static callback => callback());
+        EngineConsole.GuardEach(_whenDone);
         _whenDone = null;
         _completion?.SetResult();
     }

@@ -9,13 +9,17 @@ internal sealed class StepList(Step step)
     private Component?[] _members = new Component?[16];
     private int _settled;
     private int _count;
-    private bool _hasGaps;
+    private int _gaps;
+    private bool _isRunning;
     private Component[] _joiners = [];
 
     public bool HasJoiners => _count > _settled;
 
     public void Add(Component component)
     {
+        // The list of a rare step may not run for hours, so its gaps cannot wait for the next pass.
+        if (_count == _members.Length && _gaps > _count / 2 && !_isRunning)
+            CloseGaps();
         if (_count == _members.Length)
             Array.Resize(ref _members, 2 * _count);
         Place(component, _count++);
@@ -28,16 +32,17 @@ internal sealed class StepList(Step step)
             return;
         _members[slot - 1] = null;
         slot = 0;
-        _hasGaps = true;
+        _gaps++;
     }
 
     public void Run(bool argument = false)
     {
-        if (_hasGaps)
+        if (_gaps > 0)
             CloseGaps();
         if (HasJoiners)
             MergeJoiners();
 
+        _isRunning = true;
         for (var next = 0; next < _settled; next++)
         {
             try
@@ -49,6 +54,8 @@ internal sealed class StepList(Step step)
                 EngineConsole.Exception(exception);
             }
         }
+
+        _isRunning = false;
     }
 
     private void Place(Component component, int index)
@@ -70,7 +77,7 @@ internal sealed class StepList(Step step)
         }
 
         Array.Clear(_members, kept, _count - kept);
-        (_count, _settled, _hasGaps) = (kept, settled, false);
+        (_count, _settled, _gaps) = (kept, settled, 0);
     }
 
     private void MergeJoiners()

@@ -34,12 +34,15 @@ public partial class Transform
         }
     }
 
-    /// <summary>Makes this the last child of <paramref name="parent"/>, or a top-level object of its scene.</summary>
+    /// <summary>
+    /// Makes this the last child of <paramref name="parent"/>, or a top-level object of its scene. An object whose destruction
+    /// has begun stays where it is.
+    /// </summary>
     /// <param name="keepWorldPlace">True keeps the place in the world; false keeps the local values.</param>
     public void SetParent(Transform? parent, bool keepWorldPlace = true)
     {
         ObjectDisposedException.ThrowIf(IsDestroyed, this);
-        if (parent == Parent)
+        if (parent == Parent || SceneObject.IsEnding)
             return;
         if (parent is not null)
             CheckNewParent(parent);

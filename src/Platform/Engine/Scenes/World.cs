@@ -64,6 +64,13 @@ internal sealed class World
             Unload(Loaded[..^1]);
         }
 
+        // A destruction step of the old scenes may have loaded yet another in this one's place.
+        if (!scene.IsLoaded)
+        {
+            SceneObject.DestroyTogether(roots);
+            return scene;
+        }
+
         foreach (var root in roots)
             root.MoveTo(scene);
         SceneObject.CreateTogether(roots);
@@ -85,7 +92,7 @@ internal sealed class World
             Active = Loaded[0];
         DestroyObjectsOf(scenes);
         foreach (var scene in scenes)
-            EngineConsole.Guard(scene, scene => SceneUnloaded?.Invoke(scene));
+            EngineConsole.GuardEach(SceneUnloaded, scene);
     }
 
     public void DestroyEverything()

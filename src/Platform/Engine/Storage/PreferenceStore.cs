@@ -32,6 +32,9 @@ internal sealed class PreferenceStore : EngineService
 
     public IReadOnlyCollection<string> Keys => _values.Keys;
 
+    /// <summary>Stopped last, so that what the other services set on their way out is saved too.</summary>
+    protected override int Order => int.MinValue;
+
     public object? Get(string key) => _values.GetValueOrDefault(key);
 
     public void Set(string key, object value)

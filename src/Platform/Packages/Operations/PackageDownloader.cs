@@ -69,18 +69,12 @@ public sealed class PackageDownloader : PoolOperation
         {
             (DownloadedCount, DownloadedBytes) = (count, bytes);
             Progress = TotalBytes == 0 ? (float)count / TotalCount : Math.Min((float)bytes / TotalBytes, 1);
-            Raise(Progressed, new DownloadProgress(TotalCount, count, TotalBytes, bytes));
+            EngineConsole.GuardEach(Progressed, new DownloadProgress(TotalCount, count, TotalBytes, bytes));
         }
         if (!hasEnded || IsDone || _failure is not { } failure)
             return;
-        Raise(FileFailed, failure);
+        EngineConsole.GuardEach(FileFailed, failure);
         Finish(failure.Error);
-    }
-
-    private static void Raise<T>(Action<T>? listeners, T value)
-    {
-        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
-            EngineConsole.Guard(value, listener);
     }
 
     private async ValueTask Fetch(PackageFiles files, ManifestBundle bundle, CancellationToken stop)
