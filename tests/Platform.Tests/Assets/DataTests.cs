@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Vorlan.Tests;
@@ -39,6 +40,8 @@ public class DataTests
 
     [Theory]
     [InlineData("\"Hinge\"", "\"Hing\"", "/Door: there is no component type 'Hing'.")]
+    [InlineData("\"Hinge\"", "\"RustyHinge\"", "/Door: a RustyHinge cannot be made: stuck")]
+    [InlineData("\"Hinge\"", "\"MadeToMeasure\"", "/Door: a MadeToMeasure cannot be made: ")]
     [InlineData("\"speed\"", "\"handleAtCreation\"", "/Door, Hinge: there is no member 'handleAtCreation'; there are enabled, speed,")]
     [InlineData("2.5", "\"fast\"", "/Door, Hinge: 'speed': expected a number, found \"fast\".")]
     [InlineData("[1, 2, 3]", "[1, 2]", "/Door, Transform: 'localPosition': expected [x, y, z], found [1, 2].")]
@@ -65,6 +68,73 @@ public class DataTests
         using var engine = TestEngine.Start(files => files.Write("App/Resources/A.json", """{ "type": "DoorRules", "parent": "@A" }"""));
 
         Assert.Contains("in a circle", Assert.Throws<DataException>(() => BuiltinResources.Load<DoorRules>("A")).Message);
+    }
+
+    [Theory]
+    [InlineData("./", 500_000)]
+    [InlineData("twin/../", 100)]
+    public void No_path_overflows_the_stack_or_is_searched_for_ever(string piece, int times)
+    {
+        using var engine = TestEngine.Start();
+        var way = string.Concat(Enumerable.Repeat(piece, times));
+        var twins = $$"""
+            { "components": [ { "type": "Hinge", "handle": "{{way}}twin/GOAL" } ],
+              "children": [ { "name": "twin" }, { "name": "twin", "children": [ { "name": "knob" } ] } ] }
+            """;
+
+        Assert.Equal("knob", TestEngine.Template(twins.Replace("GOAL", "knob")).Get<Hinge>()!.Handle!.Name);
+        Assert.Throws<DataException>(() => TestEngine.Template(twins));
+    }
+
+    [Fact]
+    public void A_reference_to_the_transform_of_a_graphic_stays_good_though_the_file_gives_it_no_rectangle()
+    {
+        using var engine = TestEngine.Start();
+
+        var door = engine.Spawn("""
+            { "components": [ { "type": "Hinge", "handle": "Knob" } ],
+              "children": [ { "name": "Knob",
+                              "components": [ { "type": "Transform", "localPosition": [1, 2, 3] }, { "type": "Image" } ] } ] }
+            """);
+
+        var knob = door.Transform.Children[0];
+        Assert.Same(knob, knob.SceneObject.Add<RectangleTransform>());
+        Assert.Same(knob, door.Get<Hinge>()!.Handle);
+        Assert.Equal(new(1, 2, 3), knob.LocalPosition);
+    }
+
+    [Fact]
+    public void A_copy_keeps_circles_in_its_data_and_has_its_own_objects_as_keys()
+    {
+        using var engine = TestEngine.Start();
+        var (original, stop) = (new SceneObject().Add<Hinge>(), new Stop());
+        original.StopsByObject = new() { [original.SceneObject] = stop.Next = stop };
+
+        var copy = original.SceneObject.Copy();
+
+        var copied = copy.Get<Hinge>()!.StopsByObject[copy];
+        Assert.NotSame(stop, copied);
+        Assert.Same(copied, copied.Next);
+    }
+
+    [Fact]
+    public void A_resource_that_was_destroyed_and_loaded_anew_is_not_kept_in_memory()
+    {
+        using var engine = TestEngine.Start(WriteRules);
+        var first = LoadAndDestroy();
+
+        LoadAndDestroy();
+        GC.Collect();
+
+        Assert.False(first.IsAlive);
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static WeakReference LoadAndDestroy()
+        {
+            var rules = BuiltinResources.Load<DoorRules>("Config/Rules")!;
+            rules.DestroyNow();
+            return new(rules);
+        }
     }
 
     [Fact]
@@ -100,6 +170,7 @@ public class DataTests
         [SceneData] public Transform? Handle { get; set; }
         [SceneData] public DoorRules? Rules { get; set; }
         [SceneData] public List<Stop> Stops { get; set; } = [];
+        [SceneData] public Dictionary<SceneObject, Stop> StopsByObject { get; set; } = [];
         public Transform? HandleAtCreation { get; private set; }
 
         protected override void OnCreate() => HandleAtCreation = Handle;
@@ -109,6 +180,17 @@ public class DataTests
     {
         [SceneData] public int Angle { get; set; }
         [SceneData] public SceneObject? Marker { get; set; }
+        [SceneData] public Stop? Next { get; set; }
+    }
+
+    private sealed class RustyHinge : Component
+    {
+        public RustyHinge() => throw new InvalidOperationException("stuck");
+    }
+
+    private sealed class MadeToMeasure(int size) : Component
+    {
+        public int Size => size;
     }
 
     private sealed class DoorRules : DataAsset

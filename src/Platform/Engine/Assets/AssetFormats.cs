@@ -98,12 +98,12 @@ public static class AssetFormats
                 throw new FormatException($"there is no asset type '{typeName}'.");
             if (!type.IsAssignableTo(wanted))
                 return null;
-            asset = (EngineObject)Activator.CreateInstance(type, nonPublic: true)!;
+            asset = (EngineObject)DataReader.Make(type);
             new DataReader(file.Path, file.Source).Fill(asset, json);
             asset.CheckData();
             return asset;
         }
-        catch (Exception mistake) when (mistake is FormatException or MissingMethodException or DataException)
+        catch (Exception mistake) when (mistake is FormatException or DataException)
         {
             asset?.DestroyNow();
             throw mistake as DataException ?? new(file.Path, mistake.Message, mistake);

@@ -9,9 +9,6 @@ public static class BuiltinResources
     /// <exception cref="DataException">The file is damaged.</exception>
     public static T? Load<T>(string path) where T : EngineObject => (T?)Source.Load(path, typeof(T));
 
-    /// <summary>The paths of all resources, in ordinal order.</summary>
-    public static IEnumerable<string> Paths => Engine.Service<ResourceFolder>().Paths;
-
     /// <summary>Lets go of the loaded resources, so that the garbage collector frees those that nothing else refers to.</summary>
     public static Operation UnloadUnused() => new Unload();
 

@@ -30,7 +30,7 @@ internal sealed partial class DataReader
         if (json.ValueKind == JsonValueKind.String && type.GetMethod("Parse", [typeof(string)]) is { IsStatic: true } parse)
             return parse.Invoke(null, [json.GetString()])!;
         if (json.ValueKind != JsonValueKind.Array && DataMember.Of(type).Length > 0)
-            return SetMembers(Activator.CreateInstance(type, nonPublic: true)!, json, owner);
+            return SetMembers(Make(type), json, owner);
         return ReadTuple(type, json);
     }
 

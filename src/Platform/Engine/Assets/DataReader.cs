@@ -24,6 +24,21 @@ internal sealed partial class DataReader(string file, IAssetSource? assets)
         }
     }
 
+    /// <summary>Makes an object that a file names. A constructor that is missing or raises is a mistake like any other.</summary>
+    public static T Make<T>(Type type, Func<T> make)
+    {
+        try
+        {
+            return make();
+        }
+        catch (Exception failure) when (failure is MemberAccessException or TargetInvocationException)
+        {
+            throw new FormatException($"a {type.Name} cannot be made: {failure.GetBaseException().Message}", failure);
+        }
+    }
+
+    public static object Make(Type type) => Make(type, () => Activator.CreateInstance(type, nonPublic: true)!);
+
     private object SetMembers(object target, JsonElement json, SceneObject? owner)
     {
         Expect(json, JsonValueKind.Object, "an object in braces");

@@ -16,8 +16,9 @@ internal sealed class HierarchyReader(AssetFile file)
             foreach (var root in roots)
                 ReadObject(root, null);
             // Members come last, so that a reference may lead to an object further down the file.
+            // A later component may have brought its object another kind of transform.
             foreach (var (component, json) in _components)
-                _data.Fill(component, json);
+                _data.Fill(component is Transform ? component.Transform : component, json);
             return [.. _data.Roots];
         }
         catch
@@ -87,6 +88,6 @@ internal sealed class HierarchyReader(AssetFile file)
             _types[name] = type = TypeCatalog.Find(name, typeof(Component));
         if (type is null)
             throw new FormatException($"there is no component type '{name}'.");
-        _components.Add((type.IsInstanceOfType(target.Transform) ? target.Transform : target.Add(type), json));
+        _components.Add((DataReader.Make(type, () => target.Add(type)), json));
     }
 }

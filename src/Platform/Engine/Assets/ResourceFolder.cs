@@ -5,15 +5,13 @@ internal sealed class ResourceFolder : EngineService, IAssetSource
     // Only listed files are ever opened, so no path that a caller gives can lead out of the folder.
     private readonly ILookup<string, string> _files = List(AppFolders.Resources);
     private readonly Dictionary<string, List<WeakReference<EngineObject>>> _loaded = [];
-    private readonly HashSet<EngineObject> _held = [];
-
-    public IEnumerable<string> Paths => _files.Select(files => files.Key).Order(StringComparer.Ordinal);
+    private readonly Dictionary<(string Location, Type Type), EngineObject> _held = [];
 
     public EngineObject? Load(string location, Type type)
     {
         var asset = FindLoaded(location, type) ?? Read(location, type);
         if (asset is not null)
-            _held.Add(asset);
+            _held[(location, asset.GetType())] = asset;
         return asset;
     }
 

@@ -34,6 +34,9 @@ public abstract partial class Component : EngineObject
     /// <summary>True between <see cref="OnEnable"/> and <see cref="OnDisable"/>.</summary>
     public bool IsRunning { get; private set; }
 
+    /// <summary>The kind of transform that this component needs. Its object is given one when the component is added.</summary>
+    protected internal virtual Type TransformKind => typeof(Transform);
+
     /// <summary>
     /// Runs the routine up to its first wait, and from there on frame by frame. It ends early when its object is
     /// deactivated or this component is destroyed; disabling the component does not stop it.

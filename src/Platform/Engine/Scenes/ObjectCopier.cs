@@ -6,6 +6,7 @@ namespace Vorlan.Platform;
 internal sealed class ObjectCopier
 {
     private readonly Dictionary<EngineObject, EngineObject> _copies = [];
+    private readonly Dictionary<object, object> _dataCopies = new(ReferenceEqualityComparer.Instance);
 
     public static SceneObject Copy(SceneObject source)
     {
@@ -60,10 +61,10 @@ internal sealed class ObjectCopier
             case IDictionary map:
                 var mapCopy = (IDictionary)Blank(map);
                 foreach (DictionaryEntry entry in map)
-                    mapCopy.Add(entry.Key, CopyValue(entry.Value));
+                    mapCopy.Add(CopyValue(entry.Key)!, CopyValue(entry.Value));
                 return mapCopy;
             case not null when DataMember.Of(value.GetType()).Length > 0:
-                return CopyMembers(value, Blank(value));
+                return _dataCopies.GetValueOrDefault(value) ?? CopyMembers(value, _dataCopies[value] = Blank(value));
             default:
                 return value;
         }

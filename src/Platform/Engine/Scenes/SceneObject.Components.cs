@@ -12,7 +12,10 @@ public sealed partial class SceneObject
     /// <param name="prepare">Runs before the component's creation step.</param>
     public T Add<T>(Action<T> prepare) where T : Component, new() => Attach(new T(), prepare);
 
-    /// <summary>Adds a component. A kind of <see cref="Platform.Transform"/> takes the place of the object's transform.</summary>
+    /// <summary>
+    /// Adds a component. A kind of <see cref="Platform.Transform"/> takes the place of the object's transform, unless that is
+    /// of this kind already.
+    /// </summary>
     public Component Add(Type type) => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract
         ? Attach((Component)Activator.CreateInstance(type, nonPublic: true)!)
         : throw new ArgumentException($"'{type}' is not a component class that can be created.", nameof(type));
@@ -93,6 +96,14 @@ public sealed partial class SceneObject
     private T Attach<T>(T component, Action<T>? prepare = null) where T : Component
     {
         ObjectDisposedException.ThrowIf(IsDestroyed, this);
+        if (component.GetType().IsInstanceOfType(Transform))
+        {
+            component.MarkDestroyed();
+            return (T)(Component)Transform;
+        }
+
+        if (!component.TransformKind.IsInstanceOfType(Transform))
+            Add(component.TransformKind);
         component.SceneObject = this;
         if (component is Transform transform)
             ReplaceTransform(transform);

@@ -64,25 +64,22 @@ public partial class Transform
     /// <summary>True for the transform itself and for everything below it.</summary>
     public bool IsWithin(Transform ancestor) => this == ancestor || Parent?.IsWithin(ancestor) == true;
 
-    /// <summary>The transform at a path of names separated by "/", active or not; ".." is the parent, "." and "" this one.</summary>
+    /// <summary>
+    /// The transform at a path of names separated by "/", active or not; ".." is the parent, "." and "" this one. Of children
+    /// that share a name, the first that leads on counts.
+    /// </summary>
     public Transform? Find(ReadOnlySpan<char> path)
     {
-        var slash = path.IndexOf('/');
-        var name = slash < 0 ? path : path[..slash];
-        var rest = slash < 0 ? [] : path[(slash + 1)..];
-        if (name is "" or "." or "..")
+        var (from, start) = (this, 0);
+        foreach (var name in path.Split('/'))
         {
-            var same = name is ".." ? Parent : this;
-            return rest.IsEmpty ? same : same?.Find(rest);
+            if (path[name] is not "..")
+                continue;
+            from = from?.FindBelow(path[start..name.Start])?.Parent;
+            start = name.End.Value;
         }
 
-        foreach (var child in Children)
-        {
-            if (name.SequenceEqual(child.Name) && child.Find(rest) is { } found)
-                return found;
-        }
-
-        return null;
+        return from?.FindBelow(path[start..]);
     }
 
     /// <summary>Runs as soon as the transform hangs somewhere else, in a template too, before anything reads its place.</summary>
@@ -110,6 +107,25 @@ public partial class Transform
             child.Parent = this;
             child.OnParentChanged();
         }
+    }
+
+    // Only ever descends, so the hierarchy bounds its depth and its time, however long a path a file gives.
+    private Transform? FindBelow(ReadOnlySpan<char> path)
+    {
+        foreach (var name in path.Split('/'))
+        {
+            if (path[name] is "" or ".")
+                continue;
+            foreach (var child in Children)
+            {
+                if (path[name].SequenceEqual(child.Name) && child.FindBelow(path[name.End..]) is { } found)
+                    return found;
+            }
+
+            return null;
+        }
+
+        return this;
     }
 
     private void CheckNewParent(Transform parent)

@@ -3,7 +3,9 @@ namespace Vorlan.Platform;
 /// <summary>A component that works with its object's rectangle. Overrides of its steps must call the base.</summary>
 public abstract class RectangleComponent : Component
 {
-    public RectangleTransform Rectangle => Transform as RectangleTransform ?? SceneObject.Add<RectangleTransform>();
+    public RectangleTransform Rectangle => (RectangleTransform)Transform;
+
+    protected sealed override Type TransformKind => typeof(RectangleTransform);
 
     protected override void OnEnable()
     {
