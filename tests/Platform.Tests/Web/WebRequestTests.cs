@@ -42,6 +42,7 @@ public sealed class WebRequestTests : IDisposable
     [InlineData("compressed, unsized and cut", WebOutcome.ProcessingFailure)]
     [InlineData("compressed and damaged", WebOutcome.ProcessingFailure)]
     [InlineData("in an unknown encoding", WebOutcome.ProcessingFailure)]
+    [InlineData("endless", WebOutcome.ProcessingFailure)]
     [InlineData("an endless error", WebOutcome.ErrorStatus)]
     public void Only_a_whole_body_is_a_success(string answer, WebOutcome expected)
     {
@@ -56,6 +57,7 @@ public sealed class WebRequestTests : IDisposable
             "compressed, unsized and cut" => whole.Compressed() with { CutAfter = 5000, Framing = BodyFraming.UntilClose },
             "compressed and damaged" => whole.Compressed().Corrupted(),
             "in an unknown encoding" => whole.WithHeader("Content-Encoding", "rot13"),
+            "endless" => new(200) { Framing = BodyFraming.Endless },
             _ => new(500) { Framing = BodyFraming.Endless },
         };
 

@@ -4,7 +4,7 @@ using System.Text;
 namespace Vorlan.Platform;
 
 /// <summary>Keeps a body in memory, and reads its text in the character set that the answer names, else as UTF-8.</summary>
-internal sealed class MemoryReceiver(int limit = int.MaxValue) : WebReceiver(64 * 1024)
+internal sealed class MemoryReceiver(int limit) : WebReceiver(64 * 1024)
 {
     private readonly MemoryStream _body = new();
     private Encoding _encoding = Encoding.UTF8;

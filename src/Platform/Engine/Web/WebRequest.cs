@@ -8,6 +8,8 @@ namespace Vorlan.Platform;
 /// </summary>
 public sealed class WebRequest : Operation, IDisposable
 {
+    private const int LargestBodyInMemory = 64 << 20;
+
     private readonly HttpRequestMessage _message;
     private WebTransfer? _transfer;
     private Task<(WebOutcome, string?)>? _running;
@@ -28,8 +30,8 @@ public sealed class WebRequest : Operation, IDisposable
     /// <summary>Real seconds after which the request ends as a connection failure; 0 waits for ever.</summary>
     public float Timeout { get; set; }
 
-    /// <summary>Takes the body, and is disposed with the request. The default keeps the body in memory.</summary>
-    public WebReceiver Receiver { get; set; } = new MemoryReceiver();
+    /// <summary>Takes the body, and is disposed with the request. The default keeps up to 64 MiB in memory.</summary>
+    public WebReceiver Receiver { get; set; } = new MemoryReceiver(LargestBodyInMemory);
 
     public WebOutcome Outcome { get; private set; }
 
