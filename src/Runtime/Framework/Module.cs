@@ -12,6 +12,13 @@ public abstract class Module : Component
     protected static T GetLogicModule<T>(string invalidMessage) where T : class =>
         ModuleImpSystem.GetModule<T>() ?? throw Fatal(invalidMessage);
 
+    /// <summary>A start-up scene without that component is fatal, with the given message.</summary>
+    protected static void RequireModule<T>(string invalidMessage) where T : Module
+    {
+        if (ModuleSystem.GetModule<T>() is null)
+            throw Fatal(invalidMessage);
+    }
+
     /// <summary>Logs a fatal error, which raises. The result is for the caller to throw should logging be off.</summary>
     protected static VorlanFrameworkException Fatal(string message)
     {

@@ -34,6 +34,7 @@ public class AssetCacheTests : ResourceTest
 
         Assert.True(load.IsCompletedSuccessfully);
         Assert.Null(Resource.LoadAsset<Material>("Hello"));
+        Assert.Throws<VorlanFrameworkException>(() => Resource.LoadInstance("Hello"));
         Assert.Equal(3, HandOuts("Hello"));
     }
 
@@ -223,6 +224,7 @@ public class AssetCacheTests : ResourceTest
     {
         using var game = TestGame.StartWithAssets(Assets);
 
+        Resource.PackageName = "NamedTooLate";
         using var now = Resource.LoadAssetGetOperation<Sprite>("Red");
         using var later = game.Finish(Resource.LoadAssetAsyncHandle<Sprite>("Red"));
         using var raw = Resource.LoadRawAssetSync("Hello");

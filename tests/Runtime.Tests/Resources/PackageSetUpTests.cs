@@ -39,6 +39,54 @@ public sealed class PackageSetUpTests : ResourceTest, IDisposable
         Assert.Equal(1, HandOuts("VideoPackage/Hello"));
     }
 
+    [Fact]
+    public void Callback_load_fails_before_its_package_is_opened_and_waits_while_it_opens()
+    {
+        using var game = Start("Offline");
+        _publisher.BuildIn(game.Folder["App"], "DefaultPackage", "1", ("Hello.txt", "Hello"));
+        List<object> heard = [];
+        var callbacks = new LoadAssetCallbacks(
+            (_, asset, _, _) => heard.Add(((TextData)asset).Text), (_, status, _, _) => heard.Add(status));
+
+        Resource.LoadAssetAsync("Hello", typeof(TextData), callbacks);
+        game.StepUntil(() => heard.Count == 1);
+        Resource.InitPackage().Forget();
+        Resource.LoadAssetAsync("Hello", typeof(TextData), callbacks);
+        game.StepUntil(() => heard.Count == 2);
+
+        Assert.Equal([LoadResourceStatus.NotReady, "Hello"], heard);
+    }
+
+    [Fact]
+    public void Manager_that_is_told_to_simulate_loads_from_the_sources()
+    {
+        using var game = Start("Offline");
+        game.Folder.Write("Content/DefaultPackage/Hello.txt", "Unbuilt");
+        Manager.PlayMode = AssetPlayMode.EditorSimulate;
+
+        Assert.Null(game.Await(Resource.InitPackage())?.Error);
+
+        Assert.Equal("Unbuilt", Resource.LoadAsset<TextData>("Hello")?.Text);
+    }
+
+    [Fact]
+    public void Clearing_the_cache_deletes_the_bundles_of_earlier_versions()
+    {
+        using var server = new ScriptedServer(_publisher.Root);
+        using var game = Start("Host", server.Url);
+        game.Await(Resource.InitPackage());
+        Update(game, "1", ("Texts/Idle.txt", "old"));
+        Update(game, "2", ("Texts/Idle.txt", "new"));
+        var bundles = Path.GetExtension(_publisher.Publish("3", ("Texts/Idle.txt", "")).Bundles[0].FileName);
+        Assert.Equal(2, CachedBundles());
+
+        Assert.Null(game.Finish(Resource.ClearUnusedCacheFilesAsync()).Error);
+
+        Assert.Equal((1, HasAssetResult.AssetOnDisk), (CachedBundles(), Resource.HasAsset("Idle")));
+
+        int CachedBundles() => Directory.GetFiles(AppFolders.PersistentData, $"*{bundles}", SearchOption.AllDirectories).Length;
+    }
+
     [Theory]
     [InlineData("Host")]
     [InlineData("Web")]

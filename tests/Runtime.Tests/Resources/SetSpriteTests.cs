@@ -72,6 +72,24 @@ public class SetSpriteTests : ResourceTest
     }
 
     [Fact]
+    public void Sweep_that_raises_gives_nothing_back_twice()
+    {
+        using var game = TestGame.StartWithAssets(Assets);
+        var (gone, kept) = (new SceneObject().Add<SpriteRenderer>(), new SceneObject().Add<SpriteRenderer>());
+        gone.SetSprite("Red");
+        kept.SetSprite("Red");
+        game.StepUntil(() => HandOuts("Red", Shared) == 2);
+        var sprites = ModuleLocator.ResourceExt;
+        sprites.SetAsset(SetSpriteObject.Create(gone, "Blue"), Resource.LoadAsset<Sprite>("Blue")!);
+        gone.SceneObject.DestroyNow();
+
+        Assert.Throws<VorlanFrameworkException>(sprites.ReleaseUnused);
+        sprites.ReleaseUnused();
+
+        Assert.Equal((1, 1), (HandOuts("Red", Shared), RequestsInUse));
+    }
+
+    [Fact]
     public void Request_made_before_the_first_frame_has_ended_is_served()
     {
         using var game = TestGame.StartWithAssets(Assets);

@@ -70,6 +70,21 @@ public sealed class WidgetTests : WindowTest
     }
 
     [Fact]
+    public void Widget_with_a_canvas_of_its_own_is_hidden_with_its_window()
+    {
+        var shop = Show<Shop>();
+        var canvas = shop.CreateWidgetByType<Idle>(shop.transform)!.sceneInstance!.Get<Canvas>()!;
+        canvas.SortsAlone = true;
+        Game.Step();
+        Assert.NotEqual(0, Drawing.DrawCalls);
+
+        UI.HideUI<Shop>();
+        Game.Step();
+
+        Assert.Equal(0, Drawing.DrawCalls);
+    }
+
+    [Fact]
     public void Widget_without_a_fit_object_does_not_join_its_parent()
     {
         var shop = Show<Shop>();

@@ -191,6 +191,40 @@ public sealed class WindowStackTests : WindowTest
         Assert.Contains($"Failed to track screen close for {shop.WindowName}: Offline", Game.Warnings);
     }
 
+    [Fact]
+    public void Window_that_shows_another_as_it_is_hidden_stays_hidden()
+    {
+        var shop = Show<Shop>();
+        shop.OnHook = hook =>
+        {
+            if (hook == "invisible")
+                Show<Alert>();
+        };
+
+        UI.HideUI<Shop>();
+
+        Assert.Equal((false, true), (shop.Visible, UI.GetView<Alert>()?.Visible));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Focus_hook_that_spoils_a_second_show_leaves_no_window_beyond_closing(bool raises)
+    {
+        var (shop, _) = (Show<Shop>(), Show<Alert>());
+        shop.OnHook = hook =>
+        {
+            if (hook == "focus")
+                UI.ShowUI(raises ? typeof(Undeclared) : typeof(Alert));
+        };
+
+        Assert.Throws<VorlanFrameworkException>(() => UI.ShowUI<Alert>());
+        UI.CloseAll();
+        Game.Step();
+
+        Assert.Empty(UI.UIRoot!.Children);
+    }
+
     private sealed class Undeclared : UIView;
 
     [View(UILayer.Top, fullScreen: true)]

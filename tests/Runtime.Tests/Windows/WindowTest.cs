@@ -84,6 +84,9 @@ public abstract class WindowTest : IDisposable
 
         public Action? OnEnd { get; set; }
 
+        /// <summary>Runs after each hook, with the word that the diary has for it.</summary>
+        public Action<string>? OnHook { get; set; }
+
         public override void BindScriptComponent() => Say("bind");
 
         public override void BindMemberProperty() => Say("members");
@@ -116,7 +119,11 @@ public abstract class WindowTest : IDisposable
 
         protected override void OnSetVisible(bool visible) => Say(visible ? "visible" : "invisible");
 
-        private void Say(string hook) => Note($"{GetType().Name} {hook}");
+        private void Say(string hook)
+        {
+            Note($"{GetType().Name} {hook}");
+            OnHook?.Invoke(hook);
+        }
     }
 
     [View(UILayer.UI, fromResources: true, "Panel")]

@@ -3,7 +3,7 @@ namespace VorlanEngine;
 /// <summary>Moves its object once along a quadratic curve of local positions, in real time.</summary>
 public class BezierLineAnimation : Component
 {
-    private float _elapsedTime;
+    private float _elsapedTime;
 
     /// <summary>From the elapsed fraction of the duration to the place on the path.</summary>
     [SceneData]
@@ -32,16 +32,16 @@ public class BezierLineAnimation : Component
         if (Delay > 0)
             await Frames.Delay(Delay, unscaled: true, destroyed);
 
-        _elapsedTime = 0;
+        _elsapedTime = 0;
         Transform.LocalPosition = From;
         SceneObject.Active = true;
         do
         {
             await Frames.Next(destroyed);
-            Transform.LocalPosition = GetPositionAtTime(Curve.ValueAt(Duration > 0 ? _elapsedTime / Duration : 1));
-            _elapsedTime += GameTime.UnscaledDeltaTime;
+            Transform.LocalPosition = GetPositionAtTime(Curve.ValueAt(Duration > 0 ? _elsapedTime / Duration : 1));
+            _elsapedTime += GameTime.UnscaledDeltaTime;
         }
-        while (_elapsedTime < Duration);
+        while (_elsapedTime < Duration);
 
         await Frames.Next(destroyed);
 

@@ -10,8 +10,9 @@ public sealed partial class LocalizationModule : Module
     public static readonly int OnChangedLanguage = StringId.StringToHash("Language.OnChangedLanguage");
 
     private const string Invalid = "Localization manager is invalid.";
+    private const string NoBase = "Base component is invalid.";
 
-    private ILocalizationModuleImp? _localizationModuleImp;
+    private ILocalizationModuleImp? _LocalizationModuleImp;
 
     /// <summary>The device's language until the game sets another.</summary>
     public Language Language
@@ -28,7 +29,7 @@ public sealed partial class LocalizationModule : Module
 
     public int DictionaryCount => Texts.DictionaryCount;
 
-    private ILocalizationModuleImp Texts => _localizationModuleImp ?? throw Fatal(Invalid);
+    private ILocalizationModuleImp Texts => _LocalizationModuleImp ?? throw Fatal(Invalid);
 
     /// <summary>
     /// The key's text, or "&lt;NoKey&gt;" and the key. The forms with arguments use the text as a format, and give a
@@ -53,13 +54,13 @@ public sealed partial class LocalizationModule : Module
     protected override void OnCreate()
     {
         base.OnCreate();
-        _localizationModuleImp = GetLogicModule<ILocalizationModuleImp>(Invalid);
+        _LocalizationModuleImp = GetLogicModule<ILocalizationModuleImp>(Invalid);
     }
 
     protected override void OnStart()
     {
-        if (ModuleSystem.GetModule<RootModule>() is null || ModuleSystem.GetModule<ResourceModule>() is null)
-            throw Fatal("Base component is invalid.");
+        RequireModule<RootModule>(NoBase);
+        RequireModule<ResourceModule>(NoBase);
         Texts.Language = SystemLanguage;
     }
 }

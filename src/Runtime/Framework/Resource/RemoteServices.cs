@@ -1,6 +1,7 @@
 namespace VorlanEngine;
 
-internal sealed class RemoteServices(string defaultHostServer, string fallbackHostServer) : IPackageUrls
+/// <summary>Where a package's files are: directly under a main base URL, and under one to fall back on.</summary>
+public sealed class RemoteServices(string defaultHostServer, string fallbackHostServer) : IPackageUrls
 {
     public string GetRemoteMainURL(string fileName) => $"{defaultHostServer}/{fileName}";
 

@@ -96,7 +96,7 @@ internal sealed partial class ResourceManager : ModuleImp, IResourceManager
         return new RemoteServices(url, url);
     }
 
-    private static AssetPackage PackageOf(string packageName) => string.IsNullOrEmpty(packageName)
+    internal static AssetPackage PackageOf(string packageName) => string.IsNullOrEmpty(packageName)
         ? AssetPackages.Default
         : AssetPackages.Find(packageName)
             ?? throw new VorlanFrameworkException($"The package does not exist. Package Name :{packageName}");

@@ -48,11 +48,11 @@ public sealed partial class ResourceModule
 
     /// <summary>Goes round the cache: the handle, whose load has ended, is the caller's to dispose.</summary>
     public AssetHandle LoadAssetGetOperation<T>(string location, string packageName = "") where T : EngineObject =>
-        PackageOf(packageName).LoadAsset<T>(location);
+        ResourceManager.PackageOf(packageName).LoadAsset<T>(location);
 
     /// <summary>Goes round the cache: the handle, whose load has begun, is the caller's to dispose.</summary>
     public AssetHandle LoadAssetAsyncHandle<T>(string location, string packageName = "") where T : EngineObject =>
-        PackageOf(packageName).LoadAssetAsync<T>(location);
+        ResourceManager.PackageOf(packageName).LoadAssetAsync<T>(location);
 
     /// <inheritdoc cref="LoadAssetGetOperation"/>
     public RawFileHandle LoadRawAssetSync(string location, string packageName = "") =>

@@ -2,7 +2,7 @@ namespace VorlanEngine;
 
 /// <summary>
 /// The one way to the game's assets and their packages, usable from its start step on. An empty package name means
-/// <see cref="PackageName"/>. This part holds the settings.
+/// the default package, which <see cref="PackageName"/> names at that step.
 /// </summary>
 public sealed partial class ResourceModule : Module
 {
@@ -91,8 +91,7 @@ public sealed partial class ResourceModule : Module
 
     protected override void OnStart()
     {
-        if (ModuleSystem.GetModule<RootModule>() is null)
-            throw Fatal("Root module is invalid.");
+        RequireModule<RootModule>("Root module is invalid.");
         var manager = _resourceManager = GetLogicModule<IResourceManager>("Resource module is invalid.");
 
         if (ReadWritePathType == ReadWritePathType.Unspecified)

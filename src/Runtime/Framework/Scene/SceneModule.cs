@@ -31,8 +31,7 @@ public sealed class SceneModule : Module, ISceneModule
 
     protected override void OnStart()
     {
-        if (ModuleSystem.GetModule<RootModule>() is null)
-            throw Fatal("Root module is invalid.");
+        RequireModule<RootModule>("Root module is invalid.");
         _sceneModule = GetLogicModule<SceneModuleImp>(Invalid);
         _sceneModule.StartAfresh();
     }

@@ -2,8 +2,8 @@ namespace VorlanEngine;
 
 public partial class UIBase
 {
-    private List<UIWidget>? _listUpdateChild;
-    private bool _updateListValid;
+    private List<UIWidget>? m_listUpdateChild;
+    private bool m_updateListValid;
 
     /// <summary>Set before <see cref="OnUpdate"/>, whose base clears it: that tells who has work to do each frame.</summary>
     protected bool HasOverrideUpdate { get; set; } = true;
@@ -13,7 +13,7 @@ public partial class UIBase
     /// <summary>Has this element and those above it find out anew which of their children need ticking.</summary>
     internal void SetUpdateDirty()
     {
-        _updateListValid = false;
+        m_updateListValid = false;
         Parent?.SetUpdateDirty();
     }
 
@@ -35,13 +35,13 @@ public partial class UIBase
     // Ticks walk the cache and never ListChild, so they are free to create and destroy widgets.
     private bool UpdateChildren()
     {
-        var cache = _listUpdateChild ??= [];
-        var isRebuilding = !_updateListValid;
+        var cache = m_listUpdateChild ??= [];
+        var isRebuilding = !m_updateListValid;
         if (isRebuilding)
         {
             cache.Clear();
             cache.AddRange(ListChild);
-            _updateListValid = true;
+            m_updateListValid = true;
         }
 
         for (var index = 0; index < cache.Count; index++)

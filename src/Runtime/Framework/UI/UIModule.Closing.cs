@@ -32,14 +32,16 @@ public sealed partial class UIModule
         }
 
         TrackScreenClose(window);
-        window.Visible = false;
         if (_stack.Contains(window))
         {
             window.HideTimerId = ModuleLocator.Timer.AddTimer(_ => Discard(window), window.HideTimeToClose);
+            _stack.Remove(window);
             _hideToCloseList.Add(window);
         }
 
-        Pop(window);
+        // Only once it is off the stack: a window that its hook shows would have it made visible again.
+        window.Visible = false;
+        FocusTop();
         if (window.FullScreen)
             OnSetWindowVisible();
     }

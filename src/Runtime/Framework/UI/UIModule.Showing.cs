@@ -52,22 +52,38 @@ public sealed partial class UIModule
 
     private UIView Show(Type type, object?[]? userDatas)
     {
-        var known = GetWindow(type.FullName);
-        if (known is not null)
+        if (GetWindow(type.FullName) is { } known)
         {
-            _hideToCloseList.Remove(known);
-            known.CancelHideToCloseTimer();
-            Pop(known);
+            Restack(known);
+            known.SetUserDatas(userDatas);
+            if (known.IsPrepare)
+                OnWindowPrepare(known);
+            return known;
         }
 
-        var window = known ?? CreateInstance(type);
+        var window = CreateInstance(type);
         Push(window);
         window.SetUserDatas(userDatas);
-        if (known is null)
-            window.InternalLoad(UIRoot, OnTemplateArrived).Forget();
-        else if (window.IsPrepare)
-            OnWindowPrepare(window);
+        window.InternalLoad(UIRoot, OnTemplateArrived).Forget();
         return window;
+    }
+
+    private void Restack(UIView window)
+    {
+        _hideToCloseList.Remove(window);
+        window.CancelHideToCloseTimer();
+        try
+        {
+            Pop(window);
+            Push(window);
+        }
+        catch
+        {
+            // A focus hook raised, or showed another of its class. In neither list, it would stay on screen beyond closing.
+            Discard(window);
+            OnSetWindowVisible();
+            throw;
+        }
     }
 
     private void OnTemplateArrived(UIView window)

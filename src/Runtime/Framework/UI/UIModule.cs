@@ -30,8 +30,7 @@ public sealed partial class UIModule : Module
 
     protected override void OnStart()
     {
-        if (ModuleSystem.GetModule<RootModule>() is null)
-            throw Fatal("Base component is invalid.");
+        RequireModule<RootModule>("Base component is invalid.");
         ModuleImpSystem.GetModule<UIModuleImpl>()?.Initialize(_stack);
 
         if (m_InstanceRoot is null)

@@ -23,8 +23,8 @@ public class UIButtonSuper : Button
     public ButtonDragCallback? onDrag;
     public ButtonEndDragCallback? onEndDrag;
 
-    private float _downTime, _clickIntervalTime;
-    private int _clickTimes;
+    private float downTime, clickIntervalTime;
+    private int clickTimes;
 
     public event Action? onDoubleClick, onPress;
 
@@ -59,7 +59,7 @@ public class UIButtonSuper : Button
                 PlayButtonSound(ButtonSoundType.Enter);
                 break;
             case CanvasEvents.Down when pointer.IsPrimary && !IsDraging:
-                (FingerId, IsDownExit, IsPress, _downTime) = (pointer.PointerId, false, false, 0);
+                (FingerId, IsDownExit, IsPress, downTime) = (pointer.PointerId, false, false, 0);
                 PlayButtonSound(ButtonSoundType.Down);
                 break;
             case CanvasEvents.Up when pointer.PointerId == FingerId:
@@ -72,7 +72,7 @@ public class UIButtonSuper : Button
                 break;
             case CanvasEvents.Click:
                 if (!IsPress && IsUsable)
-                    _clickTimes++;
+                    clickTimes++;
                 IsPress = false;
                 PlayButtonSound(ButtonSoundType.Click);
                 break;
@@ -97,7 +97,7 @@ public class UIButtonSuper : Button
                 return;
             Hold();
         }
-        if (_clickTimes > 0)
+        if (clickTimes > 0)
             ResolveClicks();
     }
 
@@ -106,13 +106,13 @@ public class UIButtonSuper : Button
         base.OnDisable();
 
         // A disabled button never hears of the release.
-        (FingerId, IsPress, _clickTimes, _clickIntervalTime) = (NoFinger, false, 0, 0);
+        (FingerId, IsPress, clickTimes, clickIntervalTime) = (NoFinger, false, 0, 0);
     }
 
     private void Hold()
     {
-        _downTime += ControlTime.Delta;
-        if (_downTime <= m_LongPressDurationTime || !IsUsable)
+        downTime += ControlTime.Delta;
+        if (downTime <= m_LongPressDurationTime || !IsUsable)
             return;
         IsPress = true;
         onPress?.Invoke();
@@ -121,13 +121,13 @@ public class UIButtonSuper : Button
     private void ResolveClicks()
     {
         var isPlain = m_CanClick && !m_CanLongPress && !m_CanDoubleClick;
-        _clickIntervalTime += ControlTime.Delta;
-        if (!isPlain && _clickIntervalTime < m_DoubleClickIntervalTime)
+        clickIntervalTime += ControlTime.Delta;
+        if (!isPlain && clickIntervalTime < m_DoubleClickIntervalTime)
             return;
 
         // Reset first: a listener that raises must not be called again in every frame.
-        var isSingle = isPlain || _clickTimes == 1;
-        (_clickTimes, _clickIntervalTime) = (0, 0);
+        var isSingle = isPlain || clickTimes == 1;
+        (clickTimes, clickIntervalTime) = (0, 0);
         if (isSingle && m_CanClick)
             RaiseClicked();
         else if (!isSingle && m_CanDoubleClick)

@@ -12,7 +12,7 @@ public sealed class ResourceExtComponent : Module
     private const float PoolExpireTime = 60f;
 
     private readonly HashSet<string> _assetLoadingList = [];
-    private readonly List<LoadAssetObject> _served = [];
+    private readonly LinkedList<LoadAssetObject> m_LoadAssetObjectsLinkedList = [];
 
     [SceneData] private float m_CheckCanReleaseInterval = 30f;
     [SceneData] private float m_AutoReleaseInterval = 60f;
@@ -32,7 +32,7 @@ public sealed class ResourceExtComponent : Module
     /// <summary>Serves a request with an asset that the "SetAssetPool" has handed out for it.</summary>
     public void SetAsset(ISetAssetObject setAssetObject, EngineObject assetObject)
     {
-        _served.Add(new LoadAssetObject(setAssetObject, assetObject));
+        m_LoadAssetObjectsLinkedList.AddLast(new LoadAssetObject(setAssetObject, assetObject));
         setAssetObject.SetAsset(assetObject);
     }
 
@@ -42,22 +42,18 @@ public sealed class ResourceExtComponent : Module
         if (m_AssetItemPool is null)
             return;
 
-        var kept = 0;
-        for (var index = 0; index < _served.Count; index++)
+        for (var next = m_LoadAssetObjectsLinkedList.First; next is { Value: var (request, asset) } node;)
         {
-            var served = _served[index];
-            if (served.AssetObject.IsCanRelease())
-            {
-                m_AssetItemPool.Unspawn(served.AssetTarget);
-                MemoryPool.Release(served.AssetObject);
-            }
-            else
-            {
-                _served[kept++] = served;
-            }
+            next = node.Next;
+            if (!request.IsCanRelease())
+                continue;
+
+            // Taken off first: should giving back raise, the next sweep must not give it back again.
+            m_LoadAssetObjectsLinkedList.Remove(node);
+            MemoryPool.Release(request);
+            m_AssetItemPool.Unspawn(asset);
         }
 
-        _served.RemoveRange(kept, _served.Count - kept);
         m_CheckCanReleaseTime = 0f;
     }
 
@@ -80,9 +76,9 @@ public sealed class ResourceExtComponent : Module
     // The pool manager outlives a restart, and the next component creates the pool anew.
     protected override void OnDestroy()
     {
-        foreach (var served in _served)
+        foreach (var served in m_LoadAssetObjectsLinkedList)
             MemoryPool.Release(served.AssetObject);
-        _served.Clear();
+        m_LoadAssetObjectsLinkedList.Clear();
         if (m_AssetItemPool is not null)
             _pools?.DestroyObjectPool(m_AssetItemPool);
         m_AssetItemPool = null;
