@@ -192,18 +192,44 @@ public sealed class WindowStackTests : WindowTest
     }
 
     [Fact]
-    public void Window_that_shows_another_as_it_is_hidden_stays_hidden()
+    public void Whatever_hooks_show_hide_and_close_the_screen_agrees_with_the_stack()
     {
-        var shop = Show<Shop>();
-        shop.OnHook = hook =>
+        Type[] types = [typeof(Ground), typeof(Shop), typeof(Bag), typeof(Packaged), typeof(Alert)];
+        var (random, movesLeft) = (new Random(1), 0);
+        // What a focus hook may spoil has a test of its own.
+        OnNote = line =>
         {
-            if (hook == "invisible")
-                Show<Alert>();
+            if (!line.EndsWith("focus", StringComparison.Ordinal) && random.Next(3) == 0)
+                Move();
         };
 
-        UI.HideUI<Shop>();
+        for (var round = 0; round < 3000; round++)
+        {
+            movesLeft = 4;
+            Move();
+            Game.Step(1);
+            movesLeft = 0;
+            Game.Step(0);
 
-        Assert.Equal((false, true), (shop.Visible, UI.GetView<Alert>()?.Visible));
+            var stacked = types.Select(UI.GetView).OfType<UIView>().Where(window => window.IsPrepare).ToList();
+            var cover = UI.GetView<Packaged>() is { IsPrepare: true } full ? full.WindowLayer : 0;
+            var drawn = UI.UIRoot!.Children.Where(panel => panel.SceneObject.Layer != Layers.Hidden);
+            var uncovered = stacked.Where(window => window.WindowLayer >= cover).Select(window => window.transform);
+            Assert.Equal(uncovered.ToHashSet(), [.. drawn]);
+            Assert.All(stacked, window => Assert.Equal((true, window.WindowLayer), (window.IsViewReady, window.Depth / 2000)));
+            Assert.Distinct(stacked.Select(window => window.Depth));
+        }
+
+        Assert.Empty(Game.Failures);
+
+        void Move()
+        {
+            if (movesLeft-- <= 0)
+                return;
+            var type = types[random.Next(types.Length)];
+            Action[] moves = [() => UI.ShowUI(type), () => UI.ShowUI(type), () => UI.HideUI(type), () => UI.CloseView(type)];
+            moves[random.Next(moves.Length)]();
+        }
     }
 
     [Theory]
@@ -211,10 +237,11 @@ public sealed class WindowStackTests : WindowTest
     [InlineData(true)]
     public void Focus_hook_that_spoils_a_second_show_leaves_no_window_beyond_closing(bool raises)
     {
-        var (shop, _) = (Show<Shop>(), Show<Alert>());
-        shop.OnHook = hook =>
+        Show<Shop>();
+        Show<Alert>();
+        OnNote = line =>
         {
-            if (hook == "focus")
+            if (line == "Shop focus")
                 UI.ShowUI(raises ? typeof(Undeclared) : typeof(Alert));
         };
 

@@ -48,17 +48,24 @@ public abstract class WindowTest : IDisposable
     protected static int AssetsHandedOut =>
         ModuleLocator.ObjectPool.GetAllObjectPools().SelectMany(pool => pool.GetAllObjectInfos()).Sum(info => info.SpawnCount);
 
+    /// <summary>Hears each line as it is noted, and so runs inside the hook that the line tells of.</summary>
+    protected static Action<string>? OnNote { get; set; }
+
     protected TestGame Game { get; }
 
     public void Dispose()
     {
-        (UIModule.OnTrackScreenOpen, UIModule.OnTrackScreenClose) = (null, null);
+        (UIModule.OnTrackScreenOpen, UIModule.OnTrackScreenClose, OnNote) = (null, null, null);
         Game.Dispose();
         Diary.Clear();
         GC.SuppressFinalize(this);
     }
 
-    protected static void Note(string line) => Diary.Add(line);
+    protected static void Note(string line)
+    {
+        Diary.Add(line);
+        OnNote?.Invoke(line);
+    }
 
     /// <summary>What was noted since the last look.</summary>
     protected static string[] Noted()
@@ -83,9 +90,6 @@ public abstract class WindowTest : IDisposable
         public Action? OnTick { get; set; }
 
         public Action? OnEnd { get; set; }
-
-        /// <summary>Runs after each hook, with the word that the diary has for it.</summary>
-        public Action<string>? OnHook { get; set; }
 
         public override void BindScriptComponent() => Say("bind");
 
@@ -119,11 +123,7 @@ public abstract class WindowTest : IDisposable
 
         protected override void OnSetVisible(bool visible) => Say(visible ? "visible" : "invisible");
 
-        private void Say(string hook)
-        {
-            Note($"{GetType().Name} {hook}");
-            OnHook?.Invoke(hook);
-        }
+        private void Say(string hook) => Note($"{GetType().Name} {hook}");
     }
 
     [View(UILayer.UI, fromResources: true, "Panel")]

@@ -76,25 +76,28 @@ public sealed partial class UIModule
             top.Focus();
     }
 
-    // This pass and the next go by index, because the hooks that they call may open and close windows.
-    private void OnSortWindowDepth(int layer)
+    private void OnSortWindowDepth(int layer) => WalkStack(index =>
     {
-        var depth = layer * LAYER_DEEP;
-        for (var index = 0; index < _stack.Count; index++)
-        {
-            if (_stack[index].WindowLayer != layer)
-                continue;
-            _stack[index].Depth = depth;
-            depth += WINDOW_DEEP;
-        }
-    }
+        if (_stack[index].WindowLayer == layer)
+            _stack[index].Depth = layer * LAYER_DEEP + (index - CountUpTo(layer - 1)) * WINDOW_DEEP;
+    });
 
-    private void OnSetWindowVisible()
+    private void OnSetWindowVisible() => WalkStack(fromTop =>
     {
-        for (var index = _stack.Count - 1; index >= 0; index = Math.Min(index, _stack.Count) - 1)
+        var cover = _stack.FindLastIndex(static window => window is { IsPrepare: true, FullScreen: true, HasEnded: false });
+        var index = _stack.Count - 1 - fromTop;
+        _stack[index].Visible = index >= cover;
+    });
+
+    /// <summary>Takes one step for each stacked window, and begins again if a hook that it calls changes the stack.</summary>
+    private void WalkStack(Action<int> step)
+    {
+        var before = _stack.ToArray();
+        for (var index = 0; index < before.Length; index++)
         {
-            var cover = _stack.FindLastIndex(static window => window is { IsPrepare: true, FullScreen: true, HasEnded: false });
-            _stack[index].Visible = index >= cover;
+            step(index);
+            if (!_stack.SequenceEqual(before))
+                (before, index) = (_stack.ToArray(), -1);
         }
     }
 }
