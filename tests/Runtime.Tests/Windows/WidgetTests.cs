@@ -57,6 +57,22 @@ public sealed class WidgetTests : WindowTest
     }
 
     [Fact]
+    public void Listeners_and_widgets_that_are_added_to_a_closed_window_do_not_outlive_it()
+    {
+        var shop = Show<Shop>();
+        UI.CloseView<Shop>();
+
+        shop.RegisterEvent();
+        shop.CreateWidgetByType<Idle>(UI.UIRoot);
+        Game.Step();
+        Noted();
+        GameEvent.Send(Ping);
+
+        Assert.Empty(Noted());
+        Assert.Equal((0, 0), (UI.UIRoot!.Children.Count, AssetsHandedOut));
+    }
+
+    [Fact]
     public void Canvases_of_a_widget_move_into_the_band_of_its_window()
     {
         Show<Shop>();

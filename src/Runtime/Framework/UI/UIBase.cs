@@ -29,6 +29,9 @@ public partial class UIBase
 
     protected GameEventMgr EventMgr => _eventMgr ??= MemoryPool.Acquire<GameEventMgr>();
 
+    // Nothing would remove a listener that is added after the destruction, as by code that resumes from a wait.
+    private GameEventMgr? Listeners => HasEnded ? null : EventMgr;
+
     /// <summary>The first creation hook: find the children here.</summary>
     public virtual void BindScriptComponent() { }
 
@@ -59,16 +62,17 @@ public partial class UIBase
     public T? FindChildComponent<T>(Transform? trans, string path) where T : class => trans.FindChildComponent<T>(path);
 
     /// <summary>Listens to an event until this element is destroyed.</summary>
-    public void AddUIEvent(int eventType, Action handler) => EventMgr.AddUIEvent(eventType, handler);
+    public void AddUIEvent(int eventType, Action handler) => Listeners?.AddUIEvent(eventType, handler);
 
-    protected void AddUIEvent<T>(int eventType, Action<T> handler) => EventMgr.AddUIEvent(eventType, handler);
+    protected void AddUIEvent<T>(int eventType, Action<T> handler) => Listeners?.AddUIEvent(eventType, handler);
 
-    protected void AddUIEvent<T1, T2>(int eventType, Action<T1, T2> handler) => EventMgr.AddUIEvent(eventType, handler);
+    protected void AddUIEvent<T1, T2>(int eventType, Action<T1, T2> handler) => Listeners?.AddUIEvent(eventType, handler);
 
-    protected void AddUIEvent<T1, T2, T3>(int eventType, Action<T1, T2, T3> handler) => EventMgr.AddUIEvent(eventType, handler);
+    protected void AddUIEvent<T1, T2, T3>(int eventType, Action<T1, T2, T3> handler) =>
+        Listeners?.AddUIEvent(eventType, handler);
 
     protected void AddUIEvent<T1, T2, T3, T4>(int eventType, Action<T1, T2, T3, T4> handler) =>
-        EventMgr.AddUIEvent(eventType, handler);
+        Listeners?.AddUIEvent(eventType, handler);
 
     protected void RemoveAllUIEvent()
     {

@@ -53,6 +53,8 @@ public abstract class UIWidget : UIBase
         IsPrepare = true;
         if (!visible)
             widgetRoot.Active = false;
+        if (parentUI.HasEnded)
+            TearDown();
         return true;
     }
 
