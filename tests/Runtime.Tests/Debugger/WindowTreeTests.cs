@@ -101,11 +101,33 @@ public sealed class WindowTreeTests() : DebuggerTest(new { activeWindow = "Alway
         Assert.Empty(Game.Failures);
     }
 
+    [Fact]
+    public void A_page_that_raises_at_its_shutdown_does_not_spoil_a_restart()
+    {
+        Debugger.RegisterDebuggerWindow("Game/Faulty", new FaultyPage());
+        Register("Game/Next");
+
+        Game.Restart();
+
+        Assert.Contains("shutdown Game/Next", _calls);
+        Assert.Equal(["Console", "Information", "Profiler", "Other"], Root.GetDebuggerWindowNames());
+        Assert.Equal(["InvalidOperationException: faulty"], Game.Failures);
+    }
+
     private Page Register(string path, params object[] args)
     {
         var page = new Page(path, _calls);
         Debugger.RegisterDebuggerWindow(path, page, args);
         return page;
+    }
+
+    private sealed class FaultyPage : DebuggerModule.ScrollableDebuggerWindowBase
+    {
+        public override void Shutdown() => throw new InvalidOperationException("faulty");
+
+        protected override void OnDrawScrollableWindow()
+        {
+        }
     }
 
     private sealed class Page(string name, List<string> calls) : IDebuggerWindow

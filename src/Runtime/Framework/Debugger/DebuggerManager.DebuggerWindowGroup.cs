@@ -20,8 +20,9 @@ internal sealed partial class DebuggerManager
 
         public void Shutdown()
         {
+            // A page that raises must not leave the paths taken, or no window could be registered after a restart.
             foreach (var window in m_DebuggerWindows.Values.ToArray())
-                window.Shutdown();
+                EngineConsole.Guard(window, static window => window.Shutdown());
             m_DebuggerWindows.Clear();
             SelectedIndex = 0;
             RefreshDebuggerWindowNames();
