@@ -40,7 +40,7 @@ public sealed class ControlTests : CanvasFixture
         first.Changed += changes.Add;
 
         Screen.Click(350, 150);
-        Assert.Same(second, group.Chosen);
+        Assert.True(second.IsOn && !first.IsOn);
         Screen.Click(350, 150);
 
         Assert.Equal([false], changes);

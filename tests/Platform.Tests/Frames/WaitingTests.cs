@@ -56,7 +56,7 @@ public class WaitingTests
                 seen.Add($"outer {Clock.FrameCount}");
                 yield return BuiltinResources.UnloadUnused();
                 seen.Add($"unloaded {Clock.FrameCount}");
-                yield return Wait.Until(() => !host.SceneObject.Active);
+                yield return Frames.Until(() => !host.SceneObject.Active);
                 seen.Add("never");
             }
             finally

@@ -97,8 +97,8 @@ public sealed class TextLayoutTests : IDisposable
         Assert.Equal(300, _layout.BuildQuads().Length);
 
         Assert.NotEqual(0, resets);
-        Assert.True(earlier.IsStale && earlier.Atlas.IsAlive());
-        Assert.False(_layout.IsStale);
+        Assert.True(earlier.Atlas != Font.Default.Atlas && earlier.Atlas.IsAlive());
+        Assert.Same(Font.Default.Atlas, _layout.Atlas);
         _engine.Step();
         Assert.InRange(Assert.Single(EngineObject.Live.OfType<Texture>()).MemorySize, 1, 17 << 20);
     }

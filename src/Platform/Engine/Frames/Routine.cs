@@ -63,7 +63,6 @@ public sealed class Routine
 
     private bool HasWaitedEnough() => _awaited switch
     {
-        Wait { Condition: { } condition } => condition(),
         Wait => _deadline.HasPassed,
         Routine routine => routine.IsDone,
         Operation operation => operation.IsDone,

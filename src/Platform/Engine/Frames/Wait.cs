@@ -12,9 +12,5 @@ public sealed class Wait
 
     internal bool IsUnscaled { get; private init; }
 
-    internal Func<bool>? Condition { get; private init; }
-
     public static Wait Seconds(float seconds, bool unscaled = false) => new() { Duration = seconds, IsUnscaled = unscaled };
-
-    public static Wait Until(Func<bool> condition) => new() { Condition = condition };
 }

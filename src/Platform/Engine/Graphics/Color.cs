@@ -7,7 +7,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 {
     public static Color White => new(1, 1, 1);
     public static Color Black => new(0, 0, 0);
-    public static Color Clear => default;
 
     /// <summary>The four bytes as they lie in a texture or a vertex: red in the lowest.</summary>
     public uint Packed => ToByte(R) | (ToByte(G) << 8) | (ToByte(B) << 16) | (ToByte(A) << 24);

@@ -34,13 +34,6 @@ public sealed partial class SceneObject
 
     public Component? Get(Type type) => _components.Find(type.IsInstanceOfType);
 
-    /// <summary>Replaces the content of <paramref name="results"/> with this object's components of that type.</summary>
-    public void GetAll<T>(List<T> results) where T : class
-    {
-        results.Clear();
-        AppendOwn(results);
-    }
-
     /// <summary>The first such component on this object or, depth first, below it.</summary>
     public T? FindInChildren<T>(bool includeInactive = false) where T : class
     {
@@ -76,20 +69,16 @@ public sealed partial class SceneObject
 
     internal void AppendAll<T>(List<T> results, bool includeInactive) where T : class
     {
-        AppendOwn(results);
-        foreach (var child in Transform.Children)
-        {
-            if (includeInactive || child.SceneObject.Active)
-                child.SceneObject.AppendAll(results, includeInactive);
-        }
-    }
-
-    private void AppendOwn<T>(List<T> results) where T : class
-    {
         foreach (var component in _components)
         {
             if (component is T match)
                 results.Add(match);
+        }
+
+        foreach (var child in Transform.Children)
+        {
+            if (includeInactive || child.SceneObject.Active)
+                child.SceneObject.AppendAll(results, includeInactive);
         }
     }
 

@@ -15,9 +15,6 @@ public sealed partial class TextLayout
     /// <summary>The texture that <see cref="Quads"/> are drawn with.</summary>
     public Texture? Atlas { get; private set; }
 
-    /// <summary>True when the font has replaced its atlas since the quads were built: build them again.</summary>
-    public bool IsStale => !Atlas.IsAlive() || Atlas != _font?.Atlas;
-
     /// <summary>Rasterises the arranged text, crisp when drawn at this scale with the origin on a whole pixel.</summary>
     /// <param name="pixelsPerUnit">How many pixels of the screen one unit of the box covers.</param>
     /// <param name="visible">When given, lines wholly above or below it are left out.</param>

@@ -36,10 +36,7 @@ public static partial class Gui
     /// <summary>Lets the user move the current window by this part of it, given from its top left corner.</summary>
     public static void DragBy(Rect handle) => Current.Handle = handle;
 
-    /// <summary>Children one below another.</summary>
-    public static GuiGroup Column(float width = 0) => new(Current, Current.Add(GuiKind.Column, width: width));
-
-    /// <summary>A column on a panel of its own.</summary>
+    /// <summary>Children one below another, on a panel of their own.</summary>
     public static GuiGroup Box() => new(Current, Current.Add(GuiKind.Box));
 
     /// <summary>Children side by side. Those without a width share what is left; in too little room the widest shrink.</summary>

@@ -15,9 +15,6 @@ public sealed class ScrollView : Clipper, ICanvasListener
     private (float Horizontal, float Vertical) _barValues;
     private int? _draggingPointer;
 
-    /// <summary>Raised with <see cref="Position"/> at the end of a frame in which the content moved.</summary>
-    public event Action<Vector2>? Scrolled;
-
     /// <summary>A direct child.</summary>
     [SceneData] public RectangleTransform? Content { get; set; }
 
@@ -93,8 +90,7 @@ public sealed class ScrollView : Clipper, ICanvasListener
         Canvas.LayOutNow();
         Move(Clock.UnscaledDeltaTime);
         FollowBars();
-        if (Change(ref _lastScrolled, Distance))
-            Scrolled?.Invoke(Position);
+        _lastScrolled = Distance;
     }
 
     /// <summary>Between a space whose Y points up and one in which it points down the content.</summary>

@@ -6,8 +6,6 @@ public sealed class ToggleGroup : Component
     /// <summary>Whether a click on the toggle that is on switches it off.</summary>
     [SceneData] public bool AllowsNone { get; set; }
 
-    public Toggle? Chosen => Toggles.FirstOrDefault(toggle => toggle.IsOn);
-
     private IEnumerable<Toggle> Toggles =>
         SceneObject.FindAllInChildren<Toggle>(includeInactive: true).Where(toggle => toggle.Group == this);
 
