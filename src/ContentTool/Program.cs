@@ -16,7 +16,7 @@ try
     // The server's host answers Ctrl-C and SIGTERM itself, and a build may simply be killed.
     return await line.InvokeAsync(new() { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
 }
-catch (Exception exception) when (exception is PackageException or IOException or UnauthorizedAccessException)
+catch (Exception exception) when (exception is PackageException || SafeFile.IsFileFailure(exception))
 {
     return Fail(exception.Message, exitCode: 1);
 }

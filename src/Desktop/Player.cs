@@ -80,7 +80,7 @@ public static class Player
         {
             write();
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (SafeFile.IsFileFailure(failure))
         {
             throw new DataException(path, $"cannot be written: {failure.Message}", failure);
         }

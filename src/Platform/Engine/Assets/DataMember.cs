@@ -6,7 +6,8 @@ namespace Vorlan.Platform;
 /// <summary>One <see cref="SceneDataAttribute"/> member of a class.</summary>
 internal sealed record DataMember(string Name, Type Type, Func<object, object?> Get, Action<object, object?> Set, MemberInfo Info)
 {
-    private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    public const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly ConcurrentDictionary<Type, DataMember[]> ByType = [];
 

@@ -7,8 +7,10 @@ public sealed class TextData(byte[] bytes) : EngineObject
 {
     public byte[] Bytes { get; } = bytes;
 
-    /// <summary>The bytes read as UTF-8, without a byte order mark.</summary>
-    public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
+    public string Text => Decode(Bytes);
 
     public override long MemorySize => base.MemorySize + Bytes.Length;
+
+    /// <summary>Reads bytes as UTF-8, without a byte order mark.</summary>
+    public static string Decode(byte[] bytes) => Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF');
 }

@@ -13,7 +13,7 @@ public sealed class Mixer : DataAsset
     {
         var group = MixerGroup.Exposing(_groups, parameter);
         decibels = group?.Decibels ?? 0;
-        return group != null;
+        return group is not null;
     }
 
     /// <summary>Sets an exposed volume; false when the mixer exposes none of that name.</summary>
@@ -21,6 +21,6 @@ public sealed class Mixer : DataAsset
     {
         var group = MixerGroup.Exposing(_groups, parameter);
         group?.Decibels = decibels;
-        return group != null;
+        return group is not null;
     }
 }

@@ -7,7 +7,7 @@ namespace Vorlan.Platform;
 public sealed class SoundSource : Component
 {
     private Voice? _voice;
-    private bool _paused;
+    private bool _isPaused;
 
     /// <summary>What the next <see cref="Play"/> plays.</summary>
     [SceneData] public SoundClip? Clip { get; set; }
@@ -32,9 +32,9 @@ public sealed class SoundSource : Component
     public MixerGroup? Group { get; set; }
 
     /// <summary>False while paused, and once a clip that does not loop has run out.</summary>
-    public bool IsPlaying => HasVoice && !_paused;
+    public bool IsPlaying => HasVoice && !_isPaused;
 
-    public bool IsPaused => HasVoice && _paused;
+    public bool IsPaused => HasVoice && _isPaused;
 
     private bool HasVoice => _voice is { HasEnded: false } && _voice.Clip.IsAlive();
 
@@ -46,11 +46,11 @@ public sealed class SoundSource : Component
             Engine.Service<AudioService>().Add(this, _voice = new Voice(Clip));
     }
 
-    public void Stop() => (_voice, _paused) = (null, false);
+    public void Stop() => (_voice, _isPaused) = (null, false);
 
-    public void Pause() => _paused = true;
+    public void Pause() => _isPaused = true;
 
-    public void Resume() => _paused = false;
+    public void Resume() => _isPaused = false;
 
     protected override void OnEnable()
     {
@@ -65,7 +65,7 @@ public sealed class SoundSource : Component
     internal float GainAt(SoundListener? listener)
     {
         var gain = Volume * (Group?.Gain ?? 1);
-        return listener == null ? gain : gain * Attenuation(Vector3.Distance(Transform.Position, listener.Transform.Position));
+        return listener is null ? gain : gain * Attenuation(Vector3.Distance(Transform.Position, listener.Transform.Position));
     }
 
     private float Attenuation(float distance)

@@ -11,8 +11,8 @@ internal sealed class Voice(SoundClip clip)
     private float _gain;
     private float _targetGain;
     private bool _loop;
-    private bool _paused;
-    private bool _released;
+    private bool _isPaused;
+    private bool _isReleased;
 
     public SoundClip Clip => clip;
 
@@ -21,7 +21,7 @@ internal sealed class Voice(SoundClip clip)
     public void Steer(float gain, bool loop, bool paused)
     {
         _targetGain = paused || !float.IsFinite(gain) ? 0 : gain;
-        (_loop, _paused) = (loop, paused);
+        (_loop, _isPaused) = (loop, paused);
         if (_position == 0)
             _gain = _targetGain;
     }
@@ -30,14 +30,14 @@ internal sealed class Voice(SoundClip clip)
     public void Release()
     {
         Steer(0, _loop, paused: true);
-        _released = true;
+        _isReleased = true;
     }
 
     public void AddTo(Span<float> stereo)
     {
         var (samples, channels, frames) = (clip.Samples, clip.Channels, clip.FrameCount);
         var stride = (double)clip.SampleRate / SoundMix.SampleRate;
-        for (var i = 0; i + 1 < stereo.Length && !_hasEnded && !(_paused && _gain == 0); i += 2)
+        for (var i = 0; i + 1 < stereo.Length && !_hasEnded && !(_isPaused && _gain == 0); i += 2)
         {
             _gain += Math.Clamp(_targetGain - _gain, -GainStep, GainStep);
             var frame = (int)_position;
@@ -50,15 +50,15 @@ internal sealed class Voice(SoundClip clip)
             Move(stride);
         }
 
-        if (_released && _gain == 0)
+        if (_isReleased && _gain == 0)
             _hasEnded = true;
     }
 
     public void Skip(float seconds)
     {
-        if (_released)
+        if (_isReleased)
             _hasEnded = true;
-        else if (!_paused && !_hasEnded)
+        else if (!_isPaused && !_hasEnded)
             Move((double)seconds * clip.SampleRate);
     }
 

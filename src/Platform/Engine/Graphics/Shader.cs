@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Vorlan.Platform;
@@ -37,7 +36,7 @@ public sealed partial class Shader : EngineObject
     {
         try
         {
-            return new(Encoding.UTF8.GetString(file.Bytes).TrimStart('\uFEFF'), file.Name);
+            return new(TextData.Decode(file.Bytes), file.Name);
         }
         catch (ArgumentException mistake)
         {

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Reflection;
 using System.Runtime.CompilerServices;
 
 namespace Vorlan.Platform;
@@ -13,10 +12,9 @@ internal static class InstanceSize
 
     private static int Measure(Type type)
     {
-        const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         var size = 2 * IntPtr.Size;
         for (var level = type; level is not null; level = level.BaseType)
-            size += level.GetFields(Declared).Sum(field => RuntimeHelpers.SizeOf(field.FieldType.TypeHandle));
+            size += level.GetFields(DataMember.Declared).Sum(field => RuntimeHelpers.SizeOf(field.FieldType.TypeHandle));
         return (size + IntPtr.Size - 1) / IntPtr.Size * IntPtr.Size;
     }
 }

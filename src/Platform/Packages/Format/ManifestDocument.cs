@@ -1,13 +1,4 @@
-using System.Text.Json.Serialization;
-
 namespace Vorlan.Platform;
 
 /// <summary>A manifest as it is written in JSON, before anything in it has been checked.</summary>
 internal sealed record ManifestDocument(string Package, string Version, ManifestAsset[] Assets, ManifestBundle[] Bundles);
-
-[JsonSourceGenerationOptions(
-    PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
-    RespectNullableAnnotations = true,
-    RespectRequiredConstructorParameters = true)]
-[JsonSerializable(typeof(ManifestDocument))]
-internal sealed partial class ManifestJson : JsonSerializerContext;

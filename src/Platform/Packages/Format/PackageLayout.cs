@@ -31,5 +31,5 @@ internal static class PackageLayout
                                          "and starts with a letter or a digit.");
 
     public static string ParseVersion(byte[] versionFile) =>
-        RequireName(System.Text.Encoding.UTF8.GetString(versionFile).TrimStart('\uFEFF').Trim(), $"version in {VersionFile}");
+        RequireName(TextData.Decode(versionFile).Trim(), $"version in {VersionFile}");
 }

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Vorlan.Platform;
 
 /// <summary>Gives a file as it is. One that was published raw is checked without being held in memory, however large.</summary>
@@ -33,7 +31,7 @@ public sealed class RawFileHandle : PackageHandle, IDisposable
         Succeeded && IsValid && _raw is { Bundle.Encrypted: true } raw
         && Package.Store.Options is { WebDecryption: null, Decryption: { } decryption }
             ? decryption.ReadFileText(new MemoryStream(ReadStored(raw.Bundle, raw.Shelf), writable: false))
-            : Encoding.UTF8.GetString(ReadBytes()).TrimStart('\uFEFF');
+            : TextData.Decode(ReadBytes());
 
     public void Dispose() => Release();
 

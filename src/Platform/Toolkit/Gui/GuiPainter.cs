@@ -14,7 +14,7 @@ internal sealed class GuiPainter
         var outerClip = pass.List.Clip;
         var titleBar = window.Area with { Height = GuiWindow.TitleHeight };
         pass.Fill(window.Area, skin.Control, 2 * Rounding);
-        pass.Fill(Shrink(window.Area, 1), skin.Window, 2 * Rounding - 1);
+        pass.Fill(window.Area.Grow(-1), skin.Window, 2 * Rounding - 1);
         pass.Fill(titleBar, skin.TitleBar, 2 * Rounding);
         pass.Fill(titleBar with { Y = titleBar.Center.Y, Height = titleBar.Height / 2 }, skin.TitleBar, 0);
         pass.Paint(window.Root, window.Area, texts: false);
@@ -23,8 +23,6 @@ internal sealed class GuiPainter
         pass.Paint(window.Root, window.Area, texts: true);
         pass.List.Clip = outerClip;
     }
-
-    private static Rect Shrink(Rect area, float by) => Rect.Between(area.Min + new Vector2(by), area.Max - new Vector2(by));
 
     private static Rect Upright(Rect area) => area with { Y = -area.Max.Y };
 
@@ -102,7 +100,7 @@ internal sealed class GuiPainter
                     var mark = MarkAt(area.X + 2 + GuiLayout.MarkSize / 2, area.Y + 10);
                     Fill(mark, face);
                     if (node.IsOn)
-                        Fill(Shrink(mark, 3.5f), Skin.Text, 1.5f);
+                        Fill(mark.Grow(-3.5f), Skin.Text, 1.5f);
                     break;
                 case GuiKind.Slider:
                     var track = node.SliderTrack with { Y = area.Center.Y - 2, Height = 4 };
@@ -111,8 +109,8 @@ internal sealed class GuiPainter
                     Fill(MarkAt(track.X + track.Width * node.Value, area.Center.Y), Skin.Text, GuiLayout.MarkSize);
                     break;
                 case GuiKind.ScrollView when node.ScrollEnd > 0:
-                    Fill(Shrink(node.ScrollTrack, 2), Skin.Control with { A = 0.4f });
-                    Fill(Shrink(node.ScrollThumb, 2), Color.Lerp(Skin.Control, Skin.Text, 0.3f));
+                    Fill(node.ScrollTrack.Grow(-2), Skin.Control with { A = 0.4f });
+                    Fill(node.ScrollThumb.Grow(-2), Color.Lerp(Skin.Control, Skin.Text, 0.3f));
                     break;
             }
         }

@@ -15,7 +15,8 @@ public sealed class TriangleBuffer : EngineObject
     public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
     public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(_indices);
 
-    public override long MemorySize => _vertices.Capacity * Unsafe.SizeOf<Vertex>() + _indices.Capacity * sizeof(int);
+    public override long MemorySize =>
+        base.MemorySize + _vertices.Capacity * Unsafe.SizeOf<Vertex>() + _indices.Capacity * sizeof(int);
 
     public void Clear()
     {

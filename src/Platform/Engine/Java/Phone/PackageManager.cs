@@ -11,11 +11,11 @@ internal sealed class PackageManager(PhoneApps apps) : JavaObject("android.conte
 
     public override object? Call(string method, object?[] arguments) => (method, arguments) switch
     {
-        ("getPackageInfo", [string package, int]) => _apps.Any(row => row.App != null && row.Package == package)
+        ("getPackageInfo", [string package, int]) => _apps.Any(row => row.App is not null && row.Package == package)
             ? new PackageInfo()
             : throw new JavaException($"android.content.pm.PackageManager$NameNotFoundException: {package}"),
         ("queryIntentActivities", [Intent intent, int]) =>
-            new Matches(_apps.Count(row => row.App != null && row.Scheme == intent.ViewedScheme)),
+            new Matches(_apps.Count(row => row.App is not null && row.Scheme == intent.ViewedScheme)),
         _ => base.Call(method, arguments),
     };
 

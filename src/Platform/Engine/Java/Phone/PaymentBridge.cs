@@ -5,7 +5,7 @@ internal abstract class PaymentBridge(string className, string appName, PhoneApp
 {
     private (string Object, string Method)? _callback;
 
-    protected bool IsInstalled => app != null;
+    protected bool IsInstalled => app is not null;
 
     public override object? Call(string method, object?[] arguments)
     {
@@ -19,7 +19,7 @@ internal abstract class PaymentBridge(string className, string appName, PhoneApp
     protected object? Pay()
     {
         var (status, result, message) =
-            app == null ? ("FAILED", "", $"{appName} is not installed")
+            app is null ? ("FAILED", "", $"{appName} is not installed")
             : Phone.IsGranted(app.Payment, appName) ? ("SUCCESS", $"simulated-{Guid.NewGuid():N}", "")
             : ("CANCELLED", "", "The player cancelled");
         if (_callback is var (objectName, methodName))

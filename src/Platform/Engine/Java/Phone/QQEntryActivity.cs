@@ -6,7 +6,7 @@ internal sealed class QQEntryActivity(PhoneApp? qq) : JavaClass("com.mavo.zib.an
     public void Start(Intent intent)
     {
         var state = intent.Extras.GetValueOrDefault("state");
-        var result = qq != null && intent.Extras.GetValueOrDefault("appId") is string { Length: > 0 }
+        var result = qq is not null && intent.Extras.GetValueOrDefault("appId") is string { Length: > 0 }
             ? Phone.LoginResult(Phone.IsGranted(qq.Login, "QQ"), state)
             : $"errCode=-1&code=&state={state}&errStr=无法发起QQ授权";
         Phone.Answer("QQGameEventHandler", "HandleQQAuthCallbackFromAndroid", result);

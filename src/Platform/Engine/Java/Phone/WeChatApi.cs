@@ -7,15 +7,15 @@ internal sealed class WeChatApi(PhoneApp? weChat) : JavaObject("com.tencent.mm.o
 
     public override object? Call(string method, object?[] arguments) => (method, arguments) switch
     {
-        ("registerApp", [var appId]) => _registered = weChat != null && appId is string { Length: > 0 },
-        ("isWXAppInstalled", []) => weChat != null,
+        ("registerApp", [var appId]) => _registered = weChat is not null && appId is string { Length: > 0 },
+        ("isWXAppInstalled", []) => weChat is not null,
         ("sendReq", [WeChatAuthRequest request]) => Send(request),
         _ => base.Call(method, arguments),
     };
 
     private bool Send(WeChatAuthRequest request)
     {
-        if (weChat == null || !_registered || request.Read("scope") is not string { Length: > 0 })
+        if (weChat is null || !_registered || request.Read("scope") is not string { Length: > 0 })
             return false;
         var result = Phone.LoginResult(Phone.IsGranted(weChat.Login, "WeChat"), request.Read("state"));
         Phone.Answer("WeChatGameEventHandler", "HandleWeChatAuthCallbackFromAndroid", result);
