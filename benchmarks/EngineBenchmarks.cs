@@ -9,7 +9,9 @@ public static class EngineBenchmarks
         var tickers = Enumerable.Range(0, 10_000).Select(AddTicker).ToArray();
 
         Report.NoGarbage("A frame over 10,000 ticking components", () => engine.Step());
-        Report.Ratio("A frame over 10,000 ticking components / a plain loop of virtual calls", Measure.Compare(() => engine.Step(), Loop), 3);
+        Report.Ratio(
+            "A frame over 10,000 ticking components / a plain loop of virtual calls",
+            Measure.Compare(() => engine.Step(), Loop), 3);
 
         void Loop()
         {
@@ -40,7 +42,8 @@ public static class EngineBenchmarks
     public static void CreationAndDestruction()
     {
         using var engine = TestEngine.Start();
-        var times = Measure.CompareTimed(() => Measure.Seconds(() => Churn(100_000)), () => 100 * Measure.Seconds(() => Churn(1000), 100), 9);
+        var times = Measure.CompareTimed(
+            () => Measure.Seconds(() => Churn(100_000)), () => 100 * Measure.Seconds(() => Churn(1000), 100), 9);
         Report.Ratio("Creating and destroying 100,000 objects / 100 times 1,000 (quadratic would be 100)", times);
 
         void Churn(int count)
@@ -53,7 +56,8 @@ public static class EngineBenchmarks
     }
 
     // Two classes, or the compiler would turn the reference's virtual calls into plain ones.
-    private static Ticker AddTicker(int index) => index % 2 == 0 ? new SceneObject().Add<Ticker>() : new SceneObject().Add<OtherTicker>();
+    private static Ticker AddTicker(int index) =>
+        index % 2 == 0 ? new SceneObject().Add<Ticker>() : new SceneObject().Add<OtherTicker>();
 
     private sealed class Idler : Component;
 

@@ -11,7 +11,8 @@ public static class Damage
     ];
 
     /// <summary>How many variants a test tries: 300, or what the environment variable VORLAN_FUZZ_RUNS says.</summary>
-    public static int Runs { get; } = int.TryParse(Environment.GetEnvironmentVariable("VORLAN_FUZZ_RUNS"), out var runs) ? runs : 300;
+    public static int Runs { get; } =
+        int.TryParse(Environment.GetEnvironmentVariable("VORLAN_FUZZ_RUNS"), out var runs) ? runs : 300;
 
     /// <summary>Copies of the bytes, each cut, altered, shortened or padded in one to three places.</summary>
     public static IEnumerable<byte[]> Variants(byte[] good, int seed = 1)

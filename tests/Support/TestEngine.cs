@@ -37,7 +37,8 @@ public class TestEngine : IDisposable
 
     public TempFolder Folder { get; } = new();
 
-    public DeviceProfile Phone { get; } = new() { ScreenSize = new(540, 960), Language = Language.English, Network = NetworkKind.WiFi };
+    public DeviceProfile Phone { get; } =
+        new() { ScreenSize = new(540, 960), Language = Language.English, Network = NetworkKind.WiFi };
 
     public Engine Engine { get; private set; }
 
@@ -58,7 +59,8 @@ public class TestEngine : IDisposable
         JsonSerializer.Serialize(new { name = "Test", version = "1.2.3", identifier = "com.example.test", scenes, publicKey });
 
     /// <summary>Reads a template as if it were a file, with references into the built-in resources.</summary>
-    public static SceneObject Template(string json) => (SceneObject)AssetFormats.Read(JsonFile("Template", json), typeof(SceneObject))!;
+    public static SceneObject Template(string json) =>
+        (SceneObject)AssetFormats.Read(JsonFile("Template", json), typeof(SceneObject))!;
 
     public static SceneAsset SceneFrom(string json, string name = "Scene") => new(JsonFile(name, json));
 
@@ -87,7 +89,7 @@ public class TestEngine : IDisposable
         for (var frame = 0; !condition(); frame++)
         {
             if (watch.Elapsed > Patience)
-                throw new TimeoutException($"Still waiting after {frame} frames. Last entries:\n{string.Join('\n', Entries.TakeLast(20))}");
+                throw new TimeoutException($"Still waiting after {frame} frames:\n{string.Join('\n', Entries.TakeLast(20))}");
             Engine.Step(seconds);
             if (frame > 20)
                 Thread.Sleep(1);

@@ -42,7 +42,8 @@ public class DataTests
     [InlineData("\"Hinge\"", "\"Hing\"", "/Door: there is no component type 'Hing'.")]
     [InlineData("\"Hinge\"", "\"RustyHinge\"", "/Door: a RustyHinge cannot be made: stuck")]
     [InlineData("\"Hinge\"", "\"MadeToMeasure\"", "/Door: a MadeToMeasure cannot be made: ")]
-    [InlineData("\"speed\"", "\"handleAtCreation\"", "/Door, Hinge: there is no member 'handleAtCreation'; there are enabled, speed,")]
+    [InlineData("\"speed\"", "\"handleAtCreation\"",
+        "/Door, Hinge: there is no member 'handleAtCreation'; there are enabled, speed,")]
     [InlineData("2.5", "\"fast\"", "/Door, Hinge: 'speed': expected a number, found \"fast\".")]
     [InlineData("[1, 2, 3]", "[1, 2]", "/Door, Transform: 'localPosition': expected [x, y, z], found [1, 2].")]
     [InlineData("korean", "elvish", "/Door, Hinge: 'language': expected one of English,")]
@@ -65,7 +66,8 @@ public class DataTests
     [Fact]
     public void Assets_that_refer_to_each_other_are_an_error_and_not_a_stack_overflow()
     {
-        using var engine = TestEngine.Start(files => files.Write("App/Resources/A.json", """{ "type": "DoorRules", "parent": "@A" }"""));
+        using var engine = TestEngine.Start(files =>
+            files.Write("App/Resources/A.json", """{ "type": "DoorRules", "parent": "@A" }"""));
 
         Assert.Contains("in a circle", Assert.Throws<DataException>(() => BuiltinResources.Load<DoorRules>("A")).Message);
     }

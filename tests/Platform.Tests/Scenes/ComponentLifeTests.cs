@@ -10,7 +10,8 @@ public class ComponentLifeTests
         using var engine = TestEngine.Start();
         Scenes.Load(TestEngine.SceneFrom("""
             { "objects": [
-              { "name": "a", "components": [ { "type": "Diarist" } ], "children": [ { "name": "b", "components": [ { "type": "Diarist" } ] } ] },
+              { "name": "a", "components": [ { "type": "Diarist" } ],
+                "children": [ { "name": "b", "components": [ { "type": "Diarist" } ] } ] },
               { "name": "early", "components": [ { "type": "EarlyDiarist" } ] } ] }
             """));
         Assert.Equal("early.create a.create b.create early.enable a.enable b.enable", Diarist.Read(engine));
@@ -25,7 +26,9 @@ public class ComponentLifeTests
         Assert.Equal("a.disable a.enable early.update a.update b.update", Diarist.Read(engine));
 
         engine.Quit();
-        Assert.Equal("early.quit a.quit b.quit b.disable a.disable early.disable b.destroy a.destroy early.destroy", Diarist.Read(engine));
+        Assert.Equal(
+            "early.quit a.quit b.quit b.disable a.disable early.disable b.destroy a.destroy early.destroy",
+            Diarist.Read(engine));
         Assert.Empty(EngineObject.Live);
     }
 
@@ -89,7 +92,8 @@ public class ComponentLifeTests
     public void An_inactive_branch_is_created_and_destroyed_but_runs_only_while_active()
     {
         using var engine = TestEngine.Start();
-        var root = engine.Spawn("""{ "active": false, "children": [ { "name": "x", "components": [ { "type": "Diarist" } ] } ] }""");
+        var root = engine.Spawn(
+            """{ "active": false, "children": [ { "name": "x", "components": [ { "type": "Diarist" } ] } ] }""");
         engine.Step();
         root.Active = true;
         engine.Step();

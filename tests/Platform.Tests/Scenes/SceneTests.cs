@@ -2,7 +2,8 @@ namespace Vorlan.Tests;
 
 public class SceneTests
 {
-    private static string SceneOf(string name) => $$"""{ "objects": [ { "name": "{{name}}", "components": [ { "type": "Diarist" } ] } ] }""";
+    private static string SceneOf(string name) =>
+        $$"""{ "objects": [ { "name": "{{name}}", "components": [ { "type": "Diarist" } ] } ] }""";
 
     [Fact]
     public void A_single_load_replaces_every_scene_but_spares_kept_objects()

@@ -49,18 +49,22 @@ public static class AssetFormats
     /// <summary>Whether <see cref="TypeNameOf"/> and <see cref="ReferencesOf"/> look at the bytes of such a file.</summary>
     public static bool IsJson(string path) => path.EndsWith(".json", StringComparison.OrdinalIgnoreCase);
 
-    /// <summary>The name of the type that the file is read as by default, found without loading any of the game's classes.</summary>
+    /// <summary>
+    /// The name of the type that the file is read as by default, found without loading any of the game's classes.
+    /// </summary>
     public static string TypeNameOf(string path, byte[] bytes) => IsJson(path)
         ? TypeNameOf(DataFile.Parse(path, bytes))
         : (FormatOf(path, typeof(EngineObject))?.Type ?? typeof(TextData)).Name;
 
     /// <summary>The locations that the file may refer to. A plain text that begins like a reference is among them.</summary>
     public static IEnumerable<string> ReferencesOf(string path, byte[] bytes) => IsJson(path)
-        ? DataFile.Texts(DataFile.Parse(path, bytes)).Where(text => text.StartsWith(ReferenceMark)).Select(text => text[1..]).Distinct()
+        ? DataFile.Texts(DataFile.Parse(path, bytes))
+            .Where(text => text.StartsWith(ReferenceMark)).Select(text => text[1..]).Distinct()
         : [];
 
     private static Format? FormatOf(string path, Type wanted) => Array.Find(Formats, format =>
-        format.Type.IsAssignableTo(wanted) && format.Extensions.Contains(Path.GetExtension(path), StringComparer.OrdinalIgnoreCase));
+        format.Type.IsAssignableTo(wanted)
+        && format.Extensions.Contains(Path.GetExtension(path), StringComparer.OrdinalIgnoreCase));
 
     private static string TypeNameOf(JsonElement json) =>
         json.ValueKind != JsonValueKind.Object ? nameof(TextData)

@@ -3,7 +3,9 @@ using System.Text.Json;
 
 namespace Vorlan.Platform;
 
-/// <summary>Reads JSON as people write it, with comments and trailing commas. Every mistake is a <see cref="DataException"/>.</summary>
+/// <summary>
+/// Reads JSON as people write it, with comments and trailing commas. Every mistake is a <see cref="DataException"/>.
+/// </summary>
 public static class DataFile
 {
     private static readonly JsonDocumentOptions Options = new()
@@ -45,8 +47,8 @@ public static class DataFile
         }
         catch (JsonException exception)
         {
-            var problem = exception.Message.Split(" LineNumber:")[0];
-            throw new DataException(path, $"line {exception.LineNumber + 1} is not valid JSON: {Shorten(problem, 200)}", exception);
+            var problem = Shorten(exception.Message.Split(" LineNumber:")[0], 200);
+            throw new DataException(path, $"line {exception.LineNumber + 1} is not valid JSON: {problem}", exception);
         }
         catch (InvalidOperationException exception)
         {

@@ -28,7 +28,8 @@ internal sealed record DataMember(string Name, Type Type, Func<object, object?> 
         .. type.GetFields(Declared).Where(IsMarked)
             .Select(field => new DataMember(Plain(field.Name), field.FieldType, field.GetValue, field.SetValue, field)),
         .. type.GetProperties(Declared).Where(IsMarked)
-            .Select(property => new DataMember(Plain(property.Name), property.PropertyType, property.GetValue, property.SetValue, property)),
+            .Select(property =>
+                new DataMember(Plain(property.Name), property.PropertyType, property.GetValue, property.SetValue, property)),
     ];
 
     private static bool IsMarked(MemberInfo member) => member.IsDefined(typeof(SceneDataAttribute), inherit: false);

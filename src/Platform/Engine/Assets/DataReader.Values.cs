@@ -14,7 +14,7 @@ internal sealed partial class DataReader
         if (type == typeof(string))
             return Expect(json, JsonValueKind.String, "a text").GetString()!;
         if (type == typeof(bool))
-            return json.ValueKind is JsonValueKind.True or JsonValueKind.False ? json.GetBoolean() : throw Unexpected(json, "true or false");
+            return ReadFlag(json);
         if (type.IsEnum)
             return ReadEnum(type, json);
         if (type.IsPrimitive)
@@ -33,6 +33,9 @@ internal sealed partial class DataReader
             return SetMembers(Make(type), json, owner);
         return ReadTuple(type, json);
     }
+
+    private static bool ReadFlag(JsonElement json) =>
+        json.ValueKind is JsonValueKind.True or JsonValueKind.False ? json.GetBoolean() : throw Unexpected(json, "true or false");
 
     private static object ReadEnum(Type type, JsonElement json)
     {
@@ -53,7 +56,8 @@ internal sealed partial class DataReader
         }
         catch (Exception exception) when (exception is FormatException or OverflowException)
         {
-            throw Unexpected(json, (isWhole ? "a whole number" : "a number") + (exception is OverflowException ? " in range" : ""));
+            var expected = isWhole ? "a whole number" : "a number";
+            throw Unexpected(json, exception is OverflowException ? $"{expected} in range" : expected);
         }
     }
 

@@ -85,8 +85,9 @@ internal sealed partial class DataReader(string file, IAssetSource? assets)
         return Roots.Find(root => root.Name == names[0])?.Transform.Find(names is [_, var rest] ? rest : "")?.SceneObject;
     }
 
-    private static string Names(DataMember[] members) =>
-        members.Length == 0 ? "none" : string.Join(", ", members.Select(member => JsonNamingPolicy.CamelCase.ConvertName(member.Name)));
+    private static string Names(DataMember[] members) => members.Length == 0
+        ? "none"
+        : string.Join(", ", members.Select(member => JsonNamingPolicy.CamelCase.ConvertName(member.Name)));
 
     internal static JsonElement Expect(JsonElement json, JsonValueKind kind, string expected) =>
         json.ValueKind == kind ? json : throw Unexpected(json, expected);

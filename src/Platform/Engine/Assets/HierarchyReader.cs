@@ -68,20 +68,24 @@ internal sealed class HierarchyReader(AssetFile file)
                 break;
             case "layer":
                 var layer = int.TryParse(json.ToString(), out var number) ? number : Layers.Named(json.ToString());
-                target.Layer = layer is >= 0 and < Layers.Count ? layer : throw new FormatException($"there is no layer '{json}'.");
+                target.Layer = layer is >= 0 and < Layers.Count
+                    ? layer
+                    : throw new FormatException($"there is no layer '{json}'.");
                 break;
             case "components":
                 foreach (var component in DataReader.Expect(json, JsonValueKind.Array, "a list of components").EnumerateArray())
                     ReadComponent(target, component);
                 break;
             default:
-                throw new FormatException($"there is no member '{member.Name}'; there are name, active, layer, components, children.");
+                throw new FormatException(
+                    $"there is no member '{member.Name}'; there are name, active, layer, components, children.");
         }
     }
 
     private void ReadComponent(SceneObject target, JsonElement json)
     {
-        if (!DataReader.Expect(json, JsonValueKind.Object, "a component in braces").TryGetProperty(DataReader.TypeKey, out var given))
+        DataReader.Expect(json, JsonValueKind.Object, "a component in braces");
+        if (!json.TryGetProperty(DataReader.TypeKey, out var given))
             throw new FormatException("a component needs a 'type'.");
         var name = given.ToString();
         if (!_types.TryGetValue(name, out var type))

@@ -3,7 +3,9 @@ using System.Runtime.CompilerServices;
 
 namespace Vorlan.Platform;
 
-/// <summary>Finds the engine-object classes that data may name, in every assembly built on the engine, however late it came.</summary>
+/// <summary>
+/// Finds the engine-object classes that data may name, in every assembly built on the engine, however late it came.
+/// </summary>
 internal static class TypeCatalog
 {
     private static readonly string? EngineName = typeof(EngineObject).Assembly.GetName().Name;

@@ -13,7 +13,9 @@ public static class CodeLoader
     /// <exception cref="FileLoadException">Other code of that name is already running.</exception>
     public static Assembly Load(byte[] bytes) => Engine.Service<LoadedCode>().Load(bytes);
 
-    /// <summary>This run time compiles what it needs, so it takes nothing from supplementary metadata and only checks it.</summary>
+    /// <summary>
+    /// This run time compiles what it needs, so it takes nothing from supplementary metadata and only checks it.
+    /// </summary>
     public static MetadataResult LoadMetadata(byte[] bytes, MetadataMode mode)
     {
         if (!Enum.IsDefined(mode))

@@ -47,6 +47,7 @@ internal sealed class LoadedCode : EngineService
         // Loaded templates and listeners are tied to the running code's types, so new code has to wait for a new process.
         return known.Hash.SequenceEqual(hash)
             ? known.Assembly
-            : throw new FileLoadException($"Another version of '{name}' is running. Start the application again to use this one.");
+            : throw new FileLoadException(
+                $"Another version of '{name}' is running. Start the application again to use this one.");
     }
 }

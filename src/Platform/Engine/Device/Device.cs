@@ -41,7 +41,9 @@ public static partial class Device
     public static NetworkKind Network =>
         Profile?.Network ?? (NetworkInterface.GetIsNetworkAvailable() ? NetworkKind.WiFi : NetworkKind.None);
 
-    /// <summary>The same on every run of this application here, different for any other; empty where the system has no id.</summary>
+    /// <summary>
+    /// The same on every run of this application here, different for any other; empty where the system has no id.
+    /// </summary>
     public static string UniqueId => Profile?.UniqueId ?? MachineId;
 
     private static string MachineId => File.Exists("/etc/machine-id") && File.ReadAllText("/etc/machine-id").Trim() is [_, ..] id

@@ -23,8 +23,11 @@ public sealed class AppDescription
         var app = DataFile.Read<AppDescription>(path);
         if (app.Name.Length == 0)
             throw new DataException(path, "the application needs a name.");
-        if (app.Identifier.Trim('.').Length == 0 || !app.Identifier.All(c => char.IsAsciiLetterOrDigit(c) || c is '.' or '-' or '_'))
+        if (!IsFolderName(app.Identifier))
             throw new DataException(path, "the application needs an identifier such as \"com.example.game\".");
         return app;
     }
+
+    private static bool IsFolderName(string text) =>
+        text.Trim('.').Length > 0 && text.All(c => char.IsAsciiLetterOrDigit(c) || c is '.' or '-' or '_');
 }

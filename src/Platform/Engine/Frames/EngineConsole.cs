@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace Vorlan.Platform;
 
-/// <summary>The console log. It belongs to the process, so a host can listen before the engine starts and after it stops.</summary>
+/// <summary>
+/// The console log. It belongs to the process, so a host can listen before the engine starts and after it stops.
+/// </summary>
 [StackTraceHidden]
 public static class EngineConsole
 {

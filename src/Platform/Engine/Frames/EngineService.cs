@@ -1,6 +1,8 @@
 namespace Vorlan.Platform;
 
-/// <summary>State and per-frame work that a part of the platform keeps for one engine; see <see cref="Engine.Service{T}"/>.</summary>
+/// <summary>
+/// State and per-frame work that a part of the platform keeps for one engine; see <see cref="Engine.Service{T}"/>.
+/// </summary>
 public abstract class EngineService
 {
     /// <summary>Within a phase, services of a lower order run first. They are stopped last.</summary>

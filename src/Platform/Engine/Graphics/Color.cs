@@ -21,14 +21,17 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
         float.Lerp(from.B, to.B, amount),
         float.Lerp(from.A, to.A, amount));
 
-    public static Color Parse(string text) =>
-        TryParse(text, out var color) ? color : throw new FormatException($"'{text}' is not a colour name, #rrggbb or #rrggbbaa.");
+    public static Color Parse(string text) => TryParse(text, out var color)
+        ? color
+        : throw new FormatException($"'{text}' is not a colour name, #rrggbb or #rrggbbaa.");
 
     /// <summary>Reads a colour name in any case, #rrggbb or #rrggbbaa.</summary>
     public static bool TryParse(ReadOnlySpan<char> text, out Color color)
     {
         var rgba = text is ['#', .. var digits] ? FromDigits(digits) : FromName(text);
-        color = rgba is { } value ? FromBytes((byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value) : default;
+        color = rgba is { } value
+            ? FromBytes((byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value)
+            : default;
         return rgba.HasValue;
     }
 

@@ -20,7 +20,9 @@ public sealed partial class SceneObject
         ? Attach((Component)Activator.CreateInstance(type, nonPublic: true)!)
         : throw new ArgumentException($"'{type}' is not a component class that can be created.", nameof(type));
 
-    /// <summary>The first component that is a <typeparamref name="T"/>, which may be an interface; null when there is none.</summary>
+    /// <summary>
+    /// The first component that is a <typeparamref name="T"/>, which may be an interface; null when there is none.
+    /// </summary>
     public T? Get<T>() where T : class
     {
         foreach (var component in _components)
@@ -41,14 +43,17 @@ public sealed partial class SceneObject
             return own;
         foreach (var child in Transform.Children)
         {
-            if ((includeInactive || child.SceneObject.Active) && child.SceneObject.FindInChildren<T>(includeInactive) is { } found)
+            var below = child.SceneObject;
+            if ((includeInactive || below.Active) && below.FindInChildren<T>(includeInactive) is { } found)
                 return found;
         }
 
         return null;
     }
 
-    /// <summary>Replaces the content of <paramref name="results"/> with every such component on this object and below it.</summary>
+    /// <summary>
+    /// Replaces the content of <paramref name="results"/> with every such component on this object and below it.
+    /// </summary>
     public void FindAllInChildren<T>(List<T> results, bool includeInactive = false) where T : class
     {
         results.Clear();

@@ -5,7 +5,9 @@ public static class SafeFile
 {
     public static void Replace(string path, ReadOnlyMemory<byte> bytes) => Replace(path, stream => stream.Write(bytes.Span));
 
-    /// <summary>Replaces the file with what <paramref name="write"/> writes, creating its folder. It must leave the stream open.</summary>
+    /// <summary>
+    /// Replaces the file with what <paramref name="write"/> writes, creating its folder. It must leave the stream open.
+    /// </summary>
     public static void Replace(string path, Action<Stream> write)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
@@ -28,7 +30,9 @@ public static class SafeFile
         }
     }
 
-    /// <summary>Renames a file that could not be read, so that the next save does not overwrite it, and gives its new path.</summary>
+    /// <summary>
+    /// Renames a file that could not be read, so that the next save does not overwrite it, and gives its new path.
+    /// </summary>
     public static string SetAside(string path)
     {
         var aside = path + ".damaged";

@@ -28,6 +28,8 @@ public static class StoredPreferences
 
     public static void DeleteAll() => Store.DeleteAll();
 
-    /// <summary>False, with an error on the console, when the file could not be written; the earlier file is then intact.</summary>
+    /// <summary>
+    /// False, with an error on the console, when the file could not be written; the earlier file is then intact.
+    /// </summary>
     public static bool Save() => Store.Save();
 }
