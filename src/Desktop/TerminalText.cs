@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Vorlan.Desktop;
@@ -5,40 +6,28 @@ namespace Vorlan.Desktop;
 /// <summary>Makes rich text fit for a terminal.</summary>
 internal static partial class TerminalText
 {
-    private const string DefaultColor = "\e[39m";
-
-    /// <summary>Turns the tags b, i and color into escape codes, or drops them. Any other angle brackets are text.</summary>
+    /// <summary>Turns the tags that <see cref="RichText"/> reads into escape codes, or drops them.</summary>
     public static string Render(string text, bool inColor)
     {
         // Log lines quote servers and files, which must not get to steer the terminal.
         text = Controls().Replace(text, "\uFFFD");
         if (!inColor)
-            return Tags().Replace(text, "");
+            return RichText.Strip(text);
 
-        var colors = new Stack<string>();
-        var rendered = Tags().Replace(text, tag =>
+        var rendered = new StringBuilder();
+        foreach (var run in new RichText().Read(text))
         {
-            if (tag.Groups["color"].Success)
-                colors.Push(Color.TryParse(tag.Groups["color"].ValueSpan, out var color) ? Escape(color) : DefaultColor);
-            else if (tag.Value == "</color>")
-                colors.TryPop(out _);
-            return tag.Value switch
-            {
-                "<b>" => "\e[1m",
-                "</b>" => "\e[22m",
-                "<i>" => "\e[3m",
-                "</i>" => "\e[23m",
-                _ => colors.TryPeek(out var current) ? current : DefaultColor,
-            };
-        });
-        return rendered == text ? text : rendered + "\e[0m";
+            var style = StyleOf(run);
+            rendered.Append(style).Append(text, run.Start, run.Length).Append(style.Length > 0 ? "\e[0m" : "");
+        }
+
+        return rendered.ToString();
     }
 
-    private static string Escape(Color color) =>
-        $"\e[38;2;{(byte)color.Packed};{(byte)(color.Packed >> 8)};{(byte)(color.Packed >> 16)}m";
-
-    [GeneratedRegex(@"</?[bi]>|<color=(?<color>#?\w+)>|</color>")]
-    private static partial Regex Tags();
+    private static string StyleOf(TextRun run) =>
+        (run.Emphasis.HasFlag(TextEmphasis.Bold) ? "\e[1m" : "")
+        + (run.Emphasis.HasFlag(TextEmphasis.Italic) ? "\e[3m" : "")
+        + (run.Color is { Packed: var rgb } ? $"\e[38;2;{(byte)rgb};{(byte)(rgb >> 8)};{(byte)(rgb >> 16)}m" : "");
 
     [GeneratedRegex(@"[\p{Cc}-[\t\r\n]]")]
     private static partial Regex Controls();

@@ -14,6 +14,6 @@ public sealed class TerminalLogTests
 
         using var terminal =
             new ChildProcess("script", ["-qc", $"{command} --headless --quit-after 0", "/dev/null"], ("NO_COLOR", null));
-        Assert.Contains("\e[1m\e[38;2;255;0;0mstarted\e[39m\e[22m 你好", terminal.WaitForLine("started"), StringComparison.Ordinal);
+        Assert.Contains("\e[1m\e[38;2;255;0;0mstarted\e[0m 你好", terminal.WaitForLine("started"), StringComparison.Ordinal);
     }
 }
