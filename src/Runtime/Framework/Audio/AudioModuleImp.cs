@@ -1,6 +1,6 @@
 namespace VorlanEngine;
 
-/// <summary>This part builds the categories and plays on them.</summary>
+/// <inheritdoc cref="IAudioModule"/>
 [UpdateModule]
 public sealed partial class AudioModuleImp : ModuleImp, IAudioModule
 {

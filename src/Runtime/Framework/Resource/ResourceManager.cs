@@ -1,6 +1,6 @@
 namespace VorlanEngine;
 
-/// <summary>This part sets the packages up. They, and the cache, outlive a restart of the framework.</summary>
+/// <summary>The packages and the cache of their assets, both of which outlive a restart of the framework.</summary>
 internal sealed partial class ResourceManager : ModuleImp, IResourceManager
 {
     private const int MaxConcurrentWebLoads = 20;

@@ -1,0 +1,1 @@
+public delegate void ButtonDragCallback(PointerEvent eventData);

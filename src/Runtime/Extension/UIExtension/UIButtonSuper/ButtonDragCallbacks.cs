@@ -1,5 +1,0 @@
-public delegate void ButtonBeginDragCallback(PointerEvent eventData);
-
-public delegate void ButtonDragCallback(PointerEvent eventData);
-
-public delegate void ButtonEndDragCallback(PointerEvent eventData);
