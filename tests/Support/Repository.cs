@@ -14,6 +14,11 @@ public static class Repository
 
     public static string ContentTool => Built("Vorlan.ContentTool", "vorlan-content");
 
+    public static string ApiServer => Built("ApiServer", "ApiServer");
+
+    /// <summary>The sample's game logic. It is only ever published and downloaded, never referenced.</summary>
+    public static string GameLogic => Built("GameLogic", "GameLogic.dll");
+
     public static string PathOf(string relativePath) => Path.Combine(Root, relativePath);
 
     /// <summary>A file in the output of a project, in the configuration of the running tests.</summary>
