@@ -39,7 +39,7 @@ public class RichTextTests
     {
         string[] kinds = ["<b>", "</b>", "<i>", "</i>", "<color=red>", "</color>", "<", ">", "x"];
         Gen.Int[0, kinds.Length - 1].Select(index => kinds[index]).Array[0, 30].Sample(pieces =>
-            RichText.Strip(string.Concat(pieces)).Count('x') == pieces.Count(piece => piece == "x"));
+            RichText.Strip(string.Concat(pieces)).Count('x') == pieces.Count(piece => piece == "x"), iter: Damage.Runs);
     }
 
     // Reading these in quadratic time, or by recursion, would not end.
