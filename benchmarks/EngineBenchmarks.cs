@@ -42,9 +42,13 @@ public static class EngineBenchmarks
     public static void CreationAndDestruction()
     {
         using var engine = TestEngine.Start();
-        var times = Measure.CompareTimed(
-            () => Measure.Seconds(() => Churn(100_000)), () => 100 * Measure.Seconds(() => Churn(1000), 100), 9);
-        Report.Ratio("Creating and destroying 100,000 objects / 100 times 1,000 (quadratic would be 100)", times);
+        // A thousand objects fit the processor's cache and die young. Past that step, the cost of each should stay level.
+        Report.Ratio("Creating and destroying an object, among 100,000 / among 1,000 (quadratic: 100)", Compare(100_000, 1000));
+        Report.Ratio("The same, among 400,000 / among 100,000 (quadratic: 4)", Compare(400_000, 100_000), 1.5);
+
+        Comparison Compare(int many, int few) => Measure.CompareTimed(() => SecondsEach(many), () => SecondsEach(few));
+
+        double SecondsEach(int count) => Measure.Seconds(() => Churn(count), 400_000 / count) / count;
 
         void Churn(int count)
         {

@@ -16,6 +16,8 @@ internal sealed unsafe class SdlAudioOutput : IAudioOutput
     private bool _hasSubsystem;
     private bool? _canOpenDevice;
 
+    public SdlAudioOutput() => QuietAlsa();
+
     public bool HasDevice => _mix.IsAllocated ? _stream != null : _canOpenDevice ??= CanOpenDevice();
 
     public void Open(SoundMix mix)
@@ -48,6 +50,19 @@ internal sealed unsafe class SdlAudioOutput : IAudioOutput
         if (_hasSubsystem)
             SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         _mix.Dispose();
+    }
+
+    /// <summary>Without a sound card, ALSA would print eight lines of its own beside our one warning.</summary>
+    private static void QuietAlsa()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+        {
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+        }
+
+        [UnmanagedCallersOnly]
+        static void Ignore() { }
     }
 
     private static bool CanOpenDevice()
