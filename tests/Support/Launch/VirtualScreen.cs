@@ -70,7 +70,11 @@ public sealed class VirtualScreen : IDisposable
     public void CloseWindow() => X11.AskToClose(Name, nuint.Parse(FindWindow().Id));
 
     /// <summary>What the window shows now.</summary>
-    public Picture Capture() => Picture.FromXwd(File.ReadAllBytes(_folder["Xvfb_screen0"]), FindWindow().Area);
+    public Picture Capture()
+    {
+        var area = FindWindow().Area;
+        return Picture.FromXwd(File.ReadAllBytes(_folder["Xvfb_screen0"]), area);
+    }
 
     /// <summary>Waits until the window shows something, and gives that picture. On failure the last one is saved.</summary>
     public Picture WaitFor(Func<Picture, bool> isShown)
@@ -79,8 +83,9 @@ public sealed class VirtualScreen : IDisposable
         while (true)
         {
             var picture = Capture();
+            // The server writes while we read, so the first picture that fits may be partly of the frame before.
             if (isShown(picture))
-                return picture;
+                return Capture() is var whole && isShown(whole) ? whole : picture;
             if (waited.Elapsed > ChildProcess.Patience)
                 throw new TimeoutException(
                     $"The window still shows {picture.Keep($"failed-{Guid.NewGuid()}")}:\n{_program?.Output}");
