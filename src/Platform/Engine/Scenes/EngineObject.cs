@@ -53,11 +53,20 @@ public abstract class EngineObject
 
     internal void MarkDestroyed()
     {
+        if (MarkDestroyedQuietly() is { } token)
+            Cancel(token);
+    }
+
+    /// <summary>Runs nobody's code. Gives the source of <see cref="DestroyToken"/>, if there is one, to be cancelled.</summary>
+    internal CancellationTokenSource? MarkDestroyedQuietly()
+    {
         if (IsDestroyed)
-            return;
+            return null;
         IsDestroyed = true;
         LiveObjects.Remove(_liveSlot);
-        if (_destroyed is not null)
-            EngineConsole.Guard(_destroyed, static source => source.Cancel());
+        return _destroyed;
     }
+
+    private protected static void Cancel(CancellationTokenSource token) =>
+        EngineConsole.Guard(token, static token => token.Cancel());
 }

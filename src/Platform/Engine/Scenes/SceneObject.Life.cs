@@ -54,8 +54,11 @@ public sealed partial class SceneObject
         }
         while (batch.Members.Count > 0);
 
+        // Tokens come last: their callbacks must not find an object that is alive and will take no more steps.
+        List<CancellationTokenSource>? tokens = null;
         foreach (var member in objects)
-            member.FinishEnding();
+            member.FinishEnding(ref tokens);
+        tokens?.ForEach(Cancel);
     }
 
     /// <summary>Makes this a top-level object of the scene without running any step.</summary>
@@ -139,15 +142,21 @@ public sealed partial class SceneObject
             child.SceneObject.BeginEnding(notYetEnding);
     }
 
-    private void FinishEnding()
+    private void FinishEnding(ref List<CancellationTokenSource>? tokens)
     {
         IsActiveInScene = false;
         Transform.Link(null, null);
-        MarkDestroyed();
+        End(this, ref tokens);
         while (Transform.Children.First is { } child)
-            child.SceneObject.FinishEnding();
-        for (var index = 0; index < _components.Count; index++)
-            _components[index].MarkDestroyed();
+            child.SceneObject.FinishEnding(ref tokens);
+        foreach (var component in _components)
+            End(component, ref tokens);
         _components.Clear();
+
+        static void End(EngineObject target, ref List<CancellationTokenSource>? tokens)
+        {
+            if (target.MarkDestroyedQuietly() is { } token)
+                (tokens ??= []).Add(token);
+        }
     }
 }

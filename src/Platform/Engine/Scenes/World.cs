@@ -3,6 +3,8 @@ namespace Vorlan.Platform;
 /// <summary>One engine's scenes, the components that take steps in them, and what is to be destroyed this frame.</summary>
 internal sealed class World
 {
+    private const int MostRoundsAtQuit = 32;
+
     private readonly StepList[] _steps = [.. Enum.GetValues<Step>().Select(step => new StepList(step))];
     private readonly Queue<EngineObject> _doomed = [];
 
@@ -97,9 +99,9 @@ internal sealed class World
 
     public void DestroyEverything()
     {
-        // The second round takes the objects that the first one's destruction steps made.
-        DestroyObjectsOf(AllScenes);
-        DestroyObjectsOf(AllScenes);
+        // Each round takes what the destruction steps of the one before have made. One that never stops must not hold the quit.
+        for (var round = 0; round < MostRoundsAtQuit && AllScenes.Any(scene => scene.Roots.Count > 0); round++)
+            DestroyObjectsOf(AllScenes);
     }
 
     private static void DestroyObjectsOf(IEnumerable<Scene> scenes) =>
