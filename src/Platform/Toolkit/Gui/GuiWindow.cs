@@ -48,10 +48,11 @@ internal sealed class GuiWindow
 
     public float LastScrollEnd(GuiNode view) => _scrollEnds.GetValueOrDefault(view.Id, float.MaxValue);
 
-    /// <summary>Lays the tree out in the rectangle, brought onto the screen, and gives the size that it wants.</summary>
+    /// <summary>Lays the tree out in the rectangle, brought into the safe area, and gives the size that it wants.</summary>
     public Vector2 End(Rect rect, GuiLayout layout, TextStyle style)
     {
-        var screen = Display.Size / Scale;
+        var safe = Display.SafeArea;
+        var (origin, screen) = (ToUnits(new(safe.X, safe.Max.Y)), safe.Size / Scale);
         var wanted = rect.Size;
         foreach (var child in Root.Children)
             wanted.X = Math.Max(wanted.X, child.Wanted.X + 2 * Margin);
@@ -59,7 +60,7 @@ internal sealed class GuiWindow
         wanted.Y = Math.Max(wanted.Y, needed);
 
         var size = Vector2.Min(wanted, screen);
-        var corner = Vector2.Clamp(rect.Min, Vector2.Zero, screen - size);
+        var corner = Vector2.Clamp(rect.Min, origin, origin + screen - size);
         Area = Rect.Between(corner, corner + size);
         GuiLayout.Place(Root, corner + new Vector2(Margin, TitleHeight + Margin), Math.Max(0, size.Y - needed));
 
