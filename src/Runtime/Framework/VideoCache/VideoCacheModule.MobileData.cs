@@ -108,13 +108,15 @@ public sealed partial class VideoCacheModule
         return MobileDownloadConfirmResult.Deny;
     }
 
-    private static void HandleMobileDownloadConfirmResult(MobileDownloadConfirmResult result)
+    private void HandleMobileDownloadConfirmResult(MobileDownloadConfirmResult result)
     {
         if (!Enum.IsDefined(result))
             LogWarning($"未处理的确认结果: {result}");
         var allowed = result == MobileDownloadConfirmResult.Allow;
         Guard("保存移动网络下载设置失败", () => ModuleLocator.Setting.SetBool(MobileDownloadSettings.ALLOWED, allowed));
         Guard("保存首次使用标志失败", () => ModuleLocator.Setting.SetBool(MobileDownloadSettings.FIRST_TIME, false));
+        // The videos queued behind this one go by the new answer, not by one that was read a moment ago.
+        _lastMobileSettingCheckTime = LongAgo;
     }
 
     /// <summary>A setting that cannot be read is false, which refuses the download.</summary>
