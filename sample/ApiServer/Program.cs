@@ -3,9 +3,12 @@ using System.Net;
 using System.Security.Cryptography;
 using System.Text;
 
-if (args is not [var folder, var portText] || !Directory.Exists(folder) || !ushort.TryParse(portText, out var port))
+// The client uses a URL for thirty minutes, whatever it is told.
+var minutes = 60;
+if (args is not [var folder, var portText, .. var rest] || !Directory.Exists(folder) || !ushort.TryParse(portText, out var port)
+    || !(rest is [] || (rest is [var minutesText] && int.TryParse(minutesText, out minutes))))
 {
-    Console.Error.WriteLine("Usage: ApiServer VIDEO_FOLDER PORT");
+    Console.Error.WriteLine("Usage: ApiServer VIDEO_FOLDER PORT [MINUTES_A_URL_IS_GOOD]");
     return 2;
 }
 
@@ -23,8 +26,7 @@ app.MapPost("/v1/game/file/access_url", (AccessRequest asked, HttpRequest reques
     if (!videos.ContainsKey(name))
         return Results.Json(new { success = false, msg = "There is no such video.", code = 404, data = new { } });
 
-    // The client uses a URL for thirty minutes, whatever it is told.
-    var expires = DateTimeOffset.UtcNow.AddHours(1).ToUnixTimeSeconds();
+    var expires = DateTimeOffset.UtcNow.AddMinutes(minutes).ToUnixTimeSeconds();
     var url = $"{request.Scheme}://{request.Host}/videos/{Uri.EscapeDataString(name)}?expires={expires}&signature={Sign(name, expires)}";
     return Results.Json(new { success = true, msg = "", code = 200, data = new { AccessURL = url, ExpireTime = expires } });
 });

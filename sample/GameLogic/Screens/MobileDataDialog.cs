@@ -11,9 +11,12 @@ public sealed class MobileDataDialog : Dialog
         OnClick("m_btnClose", () => Answer(MobileDownloadConfirmResult.Deny));
     }
 
-    private void Answer(MobileDownloadConfirmResult answer)
+    /// <summary>Closes once the cache has stored an answer, which after half a minute it does without the player.</summary>
+    public override void OnUpdate()
     {
-        ((Action<MobileDownloadConfirmResult>)UserData!)(answer);
-        CloseWithAnimation();
+        if (!ModuleLocator.Setting.GetBool(MobileDownloadSettings.FIRST_TIME, true))
+            CloseWithAnimation();
     }
+
+    private void Answer(MobileDownloadConfirmResult answer) => ((Action<MobileDownloadConfirmResult>)UserData!)(answer);
 }

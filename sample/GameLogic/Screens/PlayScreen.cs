@@ -15,12 +15,17 @@ public sealed class PlayScreen : Screen
 
     public override void OnCreate()
     {
-        _scene = ModuleLocator.Scene.LoadSubScene(GardenScene);
+        // The cover hides the empty screen, and the way home, until the scene is there.
+        var cover = Part<Transform>("m_imgCover").SceneObject;
+        _scene = ModuleLocator.Scene.LoadSubScene(GardenScene, callBack: _ => cover.Destroy());
         OnClick("m_btnHome", GoHome);
         AdjustIconNum(_flights, MostFlights, Part<Transform>("Flights"));
         Part<Transform>("m_goHint").SceneObject.Active = !Profile.HasSeenHint;
         ShowCoins();
     }
+
+    // A shutdown of the framework closes the window too, and the garden cannot grow without the modules.
+    public override void OnDestroy() => _scene?.UnloadAsync();
 
     private void FlyToCounter(Vector2 from)
     {
@@ -28,12 +33,15 @@ public sealed class PlayScreen : Screen
         _flights[_flightsBegun++ % MostFlights].Fly(from, Part<Transform>("m_imgPurse").Position.AsVector2(), ShowCoins);
     }
 
-    private void ShowCoins() => Part<TextLabel>("m_textCoins").Text = $"{Profile.Coins}";
+    private void ShowCoins()
+    {
+        // Coins may land in the frame in which the window closes.
+        if (!IsDestroyed)
+            Part<TextLabel>("m_textCoins").Text = $"{Profile.Coins}";
+    }
 
     private void GoHome()
     {
-        if (_scene is { IsDone: false })
-            return;
         ModuleLocator.Scene.UnloadAsync(GardenScene);
         Profile.Save();
         Close();

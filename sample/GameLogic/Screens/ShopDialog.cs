@@ -13,7 +13,7 @@ public sealed class ShopDialog : Dialog
     private const int CoinsInPile = 100;
 
     private const string WeChatOrder = """
-        { "appid": "sample-app", "partnerid": "sample-partner", "prepayid": "sample-order", "package": "Sign=WXPay",
+        { "appid": "sample-app", "partnerid": "sample-partner", "prepayid": "sample-prepay", "package": "Sign=WXPay",
           "noncestr": "sample-nonce", "timestamp": "0", "sign": "sample-signature" }
         """;
 
@@ -36,7 +36,7 @@ public sealed class ShopDialog : Dialog
         OnRequest("m_btnWeChatLogin", () => GameEvent.Send(WeChatEventConst.SendWeChatAuth, AppId, "snsapi_userinfo", _loginState));
         OnRequest("m_btnQQLogin", () => GameEvent.Send(QQEventConst.SendQQAuth, AppId, "get_user_info", _loginState));
         OnRequest("m_btnWeChatPay", () => GameEvent.Send(PaymentEventConst.RequestWeChatPay, WeChatOrder));
-        OnRequest("m_btnAlipay", () => GameEvent.Send(PaymentEventConst.AlipayPay, "app_id=sample-app&out_trade_no=sample-order"));
+        OnRequest("m_btnAlipay", () => GameEvent.Send(PaymentEventConst.AlipayPay, "app_id=sample-app&out_trade_no=sample-trade"));
         OnRequest("m_btnStore", () => GameEvent.Send<object>(
             IAPEvent.PurchaseProduct, new { ProductId = "coin_pile", AppAccountToken = "sample-token", OrderId = "sample-order" }));
     }
