@@ -65,6 +65,10 @@ public sealed class InstalledSample : IDisposable
         scene["objects"]![0]!["children"]!.AsArray().SelectMany(child => child!["components"]!.AsArray())
             .Single(component => (string?)component!["type"] == typeof(T).Name)!));
 
+    /// <summary>Adds an object to the start-up scene.</summary>
+    public InstalledSample WithObject(object data) =>
+        Edit("App/Scenes/Main.json", scene => scene["objects"]!.AsArray().Add(JsonSerializer.SerializeToNode(data)));
+
     /// <summary>Sets members of the framework's global settings: <c>new { updateStyle = "Optional" }</c>.</summary>
     public InstalledSample WithSettings(object data) => WithGlobal("frameworkGlobalSettings", data);
 
