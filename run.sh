@@ -38,7 +38,11 @@ play_under_virtual_screen() {
   DISPLAY=:$(cat "$screen") "$bin/Vorlan.Desktop/release/vorlan" "${options[@]}" > >(tee "$log") &
   player=$!
   local is_up=false
-  await_line $player "$log" "left the screen to the game" && is_up=true && kill $player
+  if await_line $player "$log" "left the screen to the game"; then
+    is_up=true
+    sleep 1
+    kill $player 2>/dev/null || true
+  fi
   wait $player
   [ ! -f "$picture" ] || echo "There is no display, so here is a screenshot: $picture"
   $is_up || fail "The game's first screen did not come up."
