@@ -55,7 +55,12 @@ public abstract class ProcedureBase : VorlanEngine.ProcedureBase
         downloader.FileFailed += failed => failure = failed;
         using (Leaving.Register(downloader.Abort))
             await downloader.Begin().Task.WaitAsync(Leaving);
-        return downloader.Error is { } error ? failure ?? new(package, error) : null;
+        if (downloader.Error is not { } error)
+            return null;
+
+        var cause = failure ?? new(package, error);
+        Log.Warning(DownloadFailureText(cause));
+        return cause;
     }
 
     private Action DuringThisVisit(Action action)

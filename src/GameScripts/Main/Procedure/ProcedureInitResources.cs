@@ -97,7 +97,8 @@ public class ProcedureInitResources : ProcedureBase
     private void OfferToPlayWithoutUpdate(string package)
     {
         var recorded = Utility.Preferences.GetString(VersionKey(package), string.Empty);
-        if (string.IsNullOrEmpty(recorded))
+        // The record outlives a cache that was wiped, and without a manifest there is no game to start.
+        if (string.IsNullOrEmpty(recorded) || Resource.GetPackageVersion() == "")
         {
             Show(LoadText.Instance.Label_Net_UnReachable);
             Ask("没有找到本地版本记录，需要更新资源！", StartUpdate);

@@ -35,15 +35,16 @@ public class ProcedureLoadAssembly : ProcedureBase
         }
 
         procedureOwner.GetState<ProcedureStartGame>()?.KeepWindowsOpen();
-        ShowFatalBox(problem);
-        Log.Fatal(problem);
+        Fail(problem, report: problem);
     }
 
-    private static void ShowFatalBox(string reason) => UILoadTip.ShowMessageBox(
-        $"游戏启动失败，点击确定退出 \n \n <color=#FF0000>原因{reason}</color>",
-        MessageShowType.OneButton,
-        LoadStyle.StyleEnum.Style_Default,
-        App.Quit);
+    private static void Fail(string reason, object report)
+    {
+        // A fatal report raises, and the popup that shows the exception would cover the box.
+        EngineConsole.Guard(report, static fatal => Log.Fatal(fatal));
+        ModuleLocator.UI.CloseView<LogUI>();
+        UILoadTip.ShowMessageBox($"游戏启动失败，点击确定退出 \n \n <color=#FF0000>原因{reason}</color>", onOk: App.Quit);
+    }
 
     private async Task Load()
     {
@@ -65,15 +66,14 @@ public class ProcedureLoadAssembly : ProcedureBase
         }
         catch (Exception exception) when (!Leaving.IsCancellationRequested)
         {
-            ShowFatalBox(exception.Message);
-            Log.Fatal(exception);
+            Fail(exception.Message, report: exception);
         }
     }
 
     private async Task LoadMetadata(string location)
     {
         Log.Debug($"LoadMetadataAsset: [ {location} ]");
-        if (await Read(location) is not var (name, bytes))
+        if (await TryRead(location) is not var (name, bytes))
         {
             Log.Debug("LoadMetadataAssetSuccess:Load Metadata failed.");
             return;
@@ -109,6 +109,19 @@ public class ProcedureLoadAssembly : ProcedureBase
         resource.UnloadAsset(asset);
         Leaving.ThrowIfCancellationRequested();
         return content;
+    }
+
+    private async Task<(string Name, byte[] Bytes)?> TryRead(string location)
+    {
+        try
+        {
+            return await Read(location);
+        }
+        catch (VorlanFrameworkException exception)
+        {
+            Log.Error(exception.Message);
+            return null;
+        }
     }
 
     private void FindInstalledAssemblies()

@@ -47,7 +47,7 @@ public class ProcedureWXLogin : ProcedureBase
         {
             InitGameVersionData(reply);
         }
-        catch (JsonException exception)
+        catch (Exception exception)
         {
             EngineConsole.Error("解析版本信息时发生异常: " + exception.Message);
         }

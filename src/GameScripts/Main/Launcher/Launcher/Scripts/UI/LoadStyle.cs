@@ -6,6 +6,8 @@ namespace GameMain;
 /// <summary>Labels and orders the message box's buttons. The table of styles comes with the template, or from a URL.</summary>
 public class LoadStyle : Component
 {
+    private const string FileScheme = "file://";
+
     private static readonly JsonSerializerOptions TableFormat = new() { Converters = { new JsonStringEnumConverter() } };
 
     [SceneData] private Button? _btn_ignore = null;
@@ -45,12 +47,14 @@ public class LoadStyle : Component
 
     /// <summary>Makes a URL of a path in the persistent-data folder, and leaves any other as it is.</summary>
     public static string SetFilePath(string path) =>
-        path.StartsWith(AppFolders.PersistentData, StringComparison.Ordinal) ? "file://" + path : path;
+        path.StartsWith(AppFolders.PersistentData, StringComparison.Ordinal) ? FileScheme + path : path;
 
-    /// <summary>Replaces the table with the JSON at that URL, unless that is empty.</summary>
+    /// <summary>Replaces the table with the JSON at that path or URL, unless that is empty.</summary>
     public async Task InitConfigDic(string url)
     {
-        var text = await Utility.Http.Get(url);
+        // Not read as a Uri: SetFilePath escapes nothing, so a '#' or a '%' is part of the path.
+        var path = url.StartsWith(FileScheme, StringComparison.Ordinal) ? url[FileScheme.Length..] : url;
+        var text = await (path.Contains("://") ? Utility.Http.Get(url) : File.ReadAllTextAsync(path));
         if (!string.IsNullOrEmpty(text))
             _loadConfig = JsonSerializer.Deserialize<Dictionary<StyleEnum, Dictionary<BtnEnum, StyleItem>>>(text, TableFormat);
     }
