@@ -5,6 +5,8 @@ public static class Profile
 {
     public const string CoinsChanged = "Garden.CoinsChanged";
 
+    private static bool _isSaveFailing;
+
     public static int Coins => Saved.GetInt("Garden.Coins", 0);
 
     public static Language Language
@@ -50,6 +52,12 @@ public static class Profile
         GameEvent.Send(CoinsChanged);
     }
 
-    /// <summary>The settings are saved at quit anyway; this is for a game that is killed.</summary>
-    public static void Save() => Saved.Save();
+    /// <summary>For a game that is killed before the save at quit. The first of a run of failures is told to the player.</summary>
+    public static void Save()
+    {
+        var wasFailing = _isSaveFailing;
+        _isSaveFailing = !Saved.Save();
+        if (_isSaveFailing && !wasFailing)
+            ModuleLocator.UI.ShowUI<NotSavedDialog>();
+    }
 }

@@ -19,12 +19,11 @@ public sealed class SettingModule : Module
 
     private ISettingManager Manager => _settingManager ??= GetLogicModule<ISettingManager>("Setting manager is invalid.");
 
-    /// <summary>Does nothing before the start step: a store that is not loaded yet would wipe the player's settings.</summary>
-    public void Save()
-    {
-        if (_hasStarted)
-            Manager.Save();
-    }
+    /// <summary>
+    /// False when nothing was written, as on a full disk; what was saved before is then intact. Does nothing before the
+    /// start step: a store that is not loaded yet would wipe the player's settings.
+    /// </summary>
+    public bool Save() => _hasStarted && Manager.Save();
 
     public string[]? GetAllSettingNames() => Manager.GetAllSettingNames();
 
