@@ -19,6 +19,11 @@ public static class Repository
     /// <summary>The sample's game logic. It is only ever published and downloaded, never referenced.</summary>
     public static string GameLogic => Built("GameLogic", "GameLogic.dll");
 
+    /// <summary>A second, small game logic, which needs <see cref="TestLogicBase"/>.</summary>
+    public static string TestLogic => Built("TestLogic", "TestLogic.dll");
+
+    public static string TestLogicBase => Built("TestLogicBase", "TestLogicBase.dll");
+
     public static string PathOf(string relativePath) => Path.Combine(Root, relativePath);
 
     /// <summary>A file in the output of a project, in the configuration of the running tests.</summary>

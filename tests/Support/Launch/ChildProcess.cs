@@ -92,6 +92,8 @@ public sealed class ChildProcess : IDisposable
         return _process.ExitCode;
     }
 
+    public void WriteLine(string line) => _process.StandardInput.WriteLine(line);
+
     /// <summary>Sends SIGINT, as Ctrl-C does.</summary>
     public void Interrupt() => _ = Signal(Id, 2);
 

@@ -21,11 +21,17 @@ public sealed class InstalledSample : IDisposable
     public const string DefaultPackage = "DefaultPackage";
     public const string VideoPackage = "VideoPackage";
 
+    /// <summary>Where the main logic assembly lies among the default package's sources.</summary>
+    public const string LogicFile = "Code/GameLogic.dll.bytes";
+
     /// <summary>Logged by the sample's first screen.</summary>
     public const string TitleIsUp = "The title screen is up.";
 
     /// <summary>Logged when the loading windows have closed.</summary>
     public const string LauncherIsGone = "The launcher has left the screen to the game.";
+
+    /// <summary>Logged by the entrance of tests/TestLogic, through its second assembly.</summary>
+    public const string TestLogicRuns = "The test logic runs";
 
     private static readonly JsonDocumentOptions Lenient =
         new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
@@ -53,12 +59,22 @@ public sealed class InstalledSample : IDisposable
 
     public Nginx Server { get; }
 
+    /// <summary>Where its launches write.</summary>
+    public string DataFolder { get => field ?? Folder["Data"]; set; }
+
     /// <summary>The command line of a launch on the sample's phone.</summary>
-    public string[] Arguments => ["--app", Folder["App"], "--data", Folder["Data"], "--device", Folder["Devices/phone.json"]];
+    public string[] Arguments => ["--app", Folder["App"], "--data", DataFolder, "--device", Folder["Devices/phone.json"]];
 
     /// <summary>A built assembly as a source file of the default package.</summary>
     public static (string Path, object Content) Code(string assemblyFile) =>
         ($"Code/{Path.GetFileName(assemblyFile)}.bytes", File.ReadAllBytes(assemblyFile));
+
+    /// <summary>Lists both assemblies of tests/TestLogic, and publishes them in the place of the sample's game logic.</summary>
+    public PackageManifest PublishTestLogic(string version, params (string Path, object Content)[] changes)
+    {
+        WithHotUpdate(new { hotUpdateAssemblies = (string[])["TestLogicBase.dll", "GameLogic.dll"] });
+        return Publish(version, [Code(Repository.TestLogicBase), (LogicFile, File.ReadAllBytes(Repository.TestLogic)), .. changes]);
+    }
 
     /// <summary>Sets scene data on a module of the start-up scene: <c>new { playMode = "Offline" }</c>.</summary>
     public InstalledSample With<T>(object data) where T : Component => Edit("App/Scenes/Main.json", scene => Merge(data,
@@ -104,6 +120,9 @@ public sealed class InstalledSample : IDisposable
         return new PackageBuilder(package, version, _key).Build(Folder[$"Sources/{package}"], Folder[$"Site/{package}"]);
     }
 
+    /// <summary>The full path of a published bundle of the default package.</summary>
+    public string Published(ManifestBundle bundle) => Folder[$"Site/{DefaultPackage}/{bundle.FileName}"];
+
     /// <summary>Launches it as a headless child process.</summary>
     public ChildProcess Play(params string[] options) => ChildProcess.Player([.. Arguments, "--headless", .. options]);
 
@@ -116,7 +135,7 @@ public sealed class InstalledSample : IDisposable
         var game = TestGame.Start(options: options => options with
         {
             AppFolder = Folder["App"],
-            DataFolder = Folder["Data"],
+            DataFolder = DataFolder,
             Device = DeviceProfile.Read(Folder["Devices/phone.json"]),
             HookAssemblies = [typeof(Canvas).Assembly, typeof(RootModule).Assembly, typeof(ProcedureLaunch).Assembly],
         });

@@ -1,0 +1,99 @@
+using System.Text;
+using GameMain;
+
+namespace Vorlan.Tests;
+
+public sealed class GameLogicLoadingTests : LauncherTest
+{
+    [Fact]
+    public void Assemblies_find_one_another_and_a_missing_one_is_skipped()
+    {
+        Sample.PublishTestLogic("2");
+        Sample.WithHotUpdate(new { hotUpdateAssemblies = (string[])["GameLogic.dll", "Absent.dll", "TestLogicBase.dll"] });
+        Launch();
+
+        RunToGame();
+
+        Assert.Single(Game.Entries, entry => entry.Message == "The test logic runs with TestLogic, TestLogicBase.");
+        Assert.Single(Game.Warnings, "Load Assembly failed.");
+        Assert.Empty(Game.Failures);
+    }
+
+    [Fact]
+    public void Metadata_is_only_reported_on_whatever_is_wrong_with_it()
+    {
+        Sample.With<ResourceModule>(new { updatableWhilePlaying = true })
+            .WithHotUpdate(new { aotMetaAssemblies = (string[])["TestLogicBase.dll", "Junk.dll", "Absent.dll", "Lost.dll"] });
+        var manifest = Sample.PublishTestLogic("2", ("Code/Junk.dll.bytes", "junk"), ("Later/Lost.dll.bytes", "lost"));
+        File.Delete(Sample.Published(manifest.Bundles.Single(bundle => bundle.Name == "Later")));
+        Launch();
+
+        RunToGame();
+
+        Assert.Contains("LoadMetadataForAOTAssembly:TestLogicBase.dll. mode:Superset ret:Ok", Game.Warnings);
+        Assert.Contains("LoadMetadataForAOTAssembly:Junk.dll. mode:Superset ret:NotAnAssembly", Game.Warnings);
+        Assert.Equal(2, Game.Entries.Count(entry => entry.Message.Contains("Load Metadata failed.")));
+        Assert.True(Logged(InstalledSample.TestLogicRuns));
+    }
+
+    [Theory]
+    [InlineData("GameLogic.dll", "BSJB", "")] // The mark with which an assembly's metadata begins.
+    [InlineData("Other.dll", "GameApp\0", "Main logic assembly missing.")]
+    [InlineData("GameLogic.dll", "GameApp\0", "Main logic type 'GameApp' missing.")]
+    [InlineData("GameLogic.dll", "Entrance\0", "Main logic entry method 'Entrance' missing.")]
+    public void Fatal_failure_leaves_a_box_that_stays_and_quits(string logicMainDllName, string spoiled, string reason)
+    {
+        var logic = File.ReadAllBytes(Repository.TestLogic);
+        logic[logic.AsSpan().IndexOf(Encoding.UTF8.GetBytes(spoiled))] = (byte)'X';
+        Sample.WithHotUpdate(new { logicMainDllName }).PublishTestLogic("2", (InstalledSample.LogicFile, logic));
+        Launch();
+
+        RunToBox();
+        Game.StepUntil(() => !ModuleLocator.UI.IsAnyLoading());
+        Game.Step(1, frames: 30);
+
+        Assert.StartsWith($"游戏启动失败，点击确定退出 \n \n <color=#FF0000>原因{reason}", BoxText);
+        Assert.Contains(reason, Assert.Single(Game.Failures));
+        Assert.NotNull(ProgressWindow);
+        Tap(Ok);
+        Assert.True(Game.Engine.IsQuitRequested);
+    }
+
+    [Fact]
+    public void Loading_windows_close_after_a_second_and_a_half_whatever_the_entrance_does()
+    {
+        Sample.Publish("2", (InstalledSample.LogicFile, File.ReadAllBytes(Repository.TestLogic)));
+        Launch();
+        RunUntil(() => Road.Contains("StartGame"));
+        Assert.Contains("TestLogicBase", Assert.Single(Game.Failures));
+        ModuleLocator.Base.GameSpeed = 0;
+
+        Game.Step(1.4f);
+        Assert.NotNull(ProgressWindow);
+        Game.Step(0.1f, frames: 2);
+        Assert.Null(ProgressWindow);
+    }
+
+    [Fact]
+    public void Code_that_changes_under_a_running_process_is_refused_with_advice()
+    {
+        Launch();
+        RunToGame();
+        Sample.Publish("2", (InstalledSample.LogicFile, (byte[])[.. File.ReadAllBytes(Repository.GameLogic), 0]));
+
+        Restart();
+        RunToBox();
+
+        Assert.Contains("Start the application again", BoxText);
+        Assert.IsType<ProcedureLoadAssembly>(ModuleLocator.Procedure.CurrentProcedure);
+    }
+
+    [Fact]
+    public void Damaged_metadata_gets_a_result_code_and_never_raises()
+    {
+        var results = Damage.Variants(File.ReadAllBytes(Repository.TestLogicBase))
+            .Select(bytes => CodeLoader.LoadMetadata(bytes, MetadataMode.Superset));
+
+        Assert.Equal([MetadataResult.Ok, MetadataResult.NotAnAssembly], results.Distinct().Order());
+    }
+}
