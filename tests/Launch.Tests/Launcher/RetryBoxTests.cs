@@ -5,7 +5,7 @@ public sealed class RetryBoxTests : IDisposable
 {
     private static readonly Color OkFace = Color.Parse("#45b35a"), CancelFace = Color.Parse("#b3a591"), Card = Color.Parse("#fffaee");
 
-    private readonly VirtualScreen _screen = new(1280, 2400);
+    private readonly VirtualScreen _screen = new(1500, 2800);
     private readonly InstalledSample _sample = new();
 
     public RetryBoxTests() => _sample.Server.Stop();
@@ -40,6 +40,7 @@ public sealed class RetryBoxTests : IDisposable
         var box = _screen.WaitFor(ShowsBox);
         box.Keep($"launcher-retry-{width}x{height}");
 
+        Assert.Equal(new(width, height), box.Size);
         var (card, ok, cancel) = (AreaOf(box, Card), AreaOf(box, OkFace), AreaOf(box, CancelFace));
         Assert.True(card.Min is { X: > 0, Y: > 0 } && card.Max.X < width - 4 && card.Max.Y < height - notch - 4, $"{card}");
         Assert.True(card.Contains(cancel.Min) && cancel.Max.X < ok.Min.X && card.Contains(ok.Max));

@@ -63,8 +63,9 @@ internal sealed partial class PackageFiles(
 
     private BuiltinFiles Builtin => builtin ?? throw new PackageException($"Package '{package}' has no built-in copy.");
 
+    /// <summary>A player reads this, so it leaves out the path that the run time appends to "No space left on device".</summary>
     private PackageException CacheFault(Exception cause) =>
-        new($"The cache of '{package}' cannot be written: {cause.Message}", cause);
+        new($"The cache of '{package}' cannot be written: {cause.Message.Split(" : '")[0]}", cause);
 
     private SignedManifest? OrNothing(Func<SignedManifest?> read)
     {
