@@ -52,7 +52,9 @@ public static class Profile
         GameEvent.Send(CoinsChanged);
     }
 
-    /// <summary>For a game that is killed before the save at quit. The first of a run of failures is told to the player.</summary>
+    /// <summary>
+    /// For a game that is killed before the save at quit. The first of a run of failures is told to the player.
+    /// </summary>
     public static void Save()
     {
         var wasFailing = _isSaveFailing;

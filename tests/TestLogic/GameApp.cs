@@ -1,7 +1,9 @@
 using System.Reflection;
 using Vorlan.Tests;
 
-/// <summary>A game without screens. It says what it finds, and then does the chore that "chore.txt" in the data folder names.</summary>
+/// <summary>
+/// A game without screens. It says what it finds, and then does the chore that "chore.txt" in the data folder names.
+/// </summary>
 public static class GameApp
 {
     public static void Entrance(object[] arguments)

@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Vorlan.Tests;
 
-/// <summary>Lives in an assembly of its own, which the test logic can only find among those that were downloaded with it.</summary>
+/// <summary>
+/// Lives in an assembly of its own, which the test logic can only find among those that were downloaded with it.
+/// </summary>
 public static class Greeting
 {
     public static void Say(IEnumerable<Assembly> assemblies) =>

@@ -20,7 +20,7 @@ public sealed class HarmedUpdateTests
 
         sample.PlayTo(TitleIsUp);
 
-        var resumed = sample.TakeBundleRequests().Single(request => request.Path.EndsWith(large.FileName) && request.Status == 206);
+        var resumed = sample.TakeBundleRequests().Single(line => line.Path.EndsWith(large.FileName) && line.Status == 206);
         Assert.Equal(($"bytes={kept}-", large.Size - kept), (resumed.Range, resumed.BodyBytes));
 
         long KeptBytes() => Cached(sample, large.FileName + ".part").Sum(path => new FileInfo(path).Length);

@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace Vorlan.Tests;
 
-/// <summary>Launches of tests/TestLogic that get SIGKILL at seeded moments of an activity, one after another on one device.</summary>
+/// <summary>
+/// Launches of tests/TestLogic that get SIGKILL at seeded moments of an activity, one after another on one device.
+/// </summary>
 public abstract class KillTest : IDisposable
 {
     protected const string ChoreBegins = "The chore begins.";
@@ -11,7 +13,8 @@ public abstract class KillTest : IDisposable
     private const int Activities = 4;
 
     /// <summary>The kills of all activities together: 12, or what the environment variable VORLAN_KILL_RUNS says.</summary>
-    private static readonly int Runs = int.TryParse(Environment.GetEnvironmentVariable("VORLAN_KILL_RUNS"), out var runs) ? runs : 12;
+    private static readonly int Runs =
+        int.TryParse(Environment.GetEnvironmentVariable("VORLAN_KILL_RUNS"), out var runs) ? runs : 12;
 
     protected InstalledSample Sample { get; } = new();
 

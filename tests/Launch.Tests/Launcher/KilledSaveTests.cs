@@ -14,7 +14,8 @@ public sealed class KilledSaveTests : KillTest
 
             Assert.InRange(int.Parse(found), Last("Saved:"), Last("Saving:"));
 
-            int Last(string label) => int.Parse((Reports(killed, label).LastOrDefault() ?? Reports(killed, "Generations:")[0])[0]);
+            int Last(string label) =>
+                int.Parse((Reports(killed, label).LastOrDefault() ?? Reports(killed, "Generations:")[0])[0]);
         });
     }
 }

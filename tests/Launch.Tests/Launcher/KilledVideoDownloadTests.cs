@@ -8,8 +8,9 @@ public sealed class KilledVideoDownloadTests : KillTest
     public void Killed_download_leaves_each_video_whole_or_absent()
     {
         var random = new Random(3);
-        var hashes = Array.ConvertAll(["one", "two", "three"], name =>
-            Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(Sample.Folder.Write($"Videos/{name}.mp4", random.Noise(8 << 20))))));
+        var files = Array.ConvertAll(
+            ["one", "two", "three"], name => Sample.Folder.Write($"Videos/{name}.mp4", random.Noise(8 << 20)));
+        var hashes = Array.ConvertAll(files, file => Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(file))));
         Sample.WithApiServer(Sample.Folder["Videos"]).PublishTestLogic("2");
 
         KillBetween(ChoreBegins, ChoreIsDone, () => SetChore("replace videos"), _ =>

@@ -69,7 +69,8 @@ public sealed class MainRoadTests : IDisposable
             .WithSettings(new { resServerURL = Loopback.DeadUrl, fallbackResServerURL = Loopback.DeadUrl, weChatAppID = "wx1" });
         Directory.Move(_sample.Folder["Site/DefaultPackage"], _sample.Folder["Site/moved"]);
         _sample.Folder.Write("Site/tolm_game/game_version.json", $$"""
-            { "CDN": "{{_sample.Server.Url}}", "DefaultPackage_1.0.0_Android": "moved", "VideoPackage_1.0.0_Android": "VideoPackage" }
+            { "CDN": "{{_sample.Server.Url}}",
+              "DefaultPackage_1.0.0_Android": "moved", "VideoPackage_1.0.0_Android": "VideoPackage" }
             """);
         using var player = _sample.Play();
 

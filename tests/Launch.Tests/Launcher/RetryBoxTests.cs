@@ -3,7 +3,8 @@ namespace Vorlan.Tests;
 /// <summary>The server is down, and the player sees the box in the real window.</summary>
 public sealed class RetryBoxTests : IDisposable
 {
-    private static readonly Color OkFace = Color.Parse("#45b35a"), CancelFace = Color.Parse("#b3a591"), Card = Color.Parse("#fffaee");
+    private static readonly Color OkFace = Color.Parse("#45b35a"), CancelFace = Color.Parse("#b3a591");
+    private static readonly Color Card = Color.Parse("#fffaee");
 
     private readonly VirtualScreen _screen = new(1500, 2800);
     private readonly InstalledSample _sample = new();
@@ -53,7 +54,8 @@ public sealed class RetryBoxTests : IDisposable
 
     /// <summary>A capture may catch a frame half painted, so the card must reach around both buttons.</summary>
     private static bool ShowsBox(Picture picture) =>
-        AreaOf(picture, Card) is var card && card.Contains(AreaOf(picture, OkFace).Min) && card.Contains(AreaOf(picture, CancelFace).Min);
+        AreaOf(picture, Card) is var card
+        && card.Contains(AreaOf(picture, OkFace).Min) && card.Contains(AreaOf(picture, CancelFace).Min);
 
     /// <summary>The bounds of the runs of that colour. Stray pixels at the edges of letters make no run.</summary>
     private static Rect AreaOf(Picture picture, Color color)

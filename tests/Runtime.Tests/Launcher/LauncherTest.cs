@@ -42,7 +42,9 @@ public abstract class LauncherTest : IDisposable
         _game = Sample.Start();
     }
 
-    /// <summary>Restarts the framework late in a frame, as the debugger's button does, and forgets what was logged before.</summary>
+    /// <summary>
+    /// Restarts the framework late in a frame, as the debugger's button does, and forgets what was logged before.
+    /// </summary>
     protected void Restart()
     {
         ModuleLocator.Base.StartRoutine(Steps());
@@ -64,7 +66,8 @@ public abstract class LauncherTest : IDisposable
 
     protected void RunUntil(Func<bool> condition) => Game.RunLauncherUntil(() =>
     {
-        if (ModuleLocator.Procedure.CurrentProcedure?.GetType().Name["Procedure".Length..] is { } step && Road.LastOrDefault() != step)
+        var step = ModuleLocator.Procedure.CurrentProcedure?.GetType().Name["Procedure".Length..];
+        if (step is not null && Road.LastOrDefault() != step)
             Road.Add(step);
         return condition();
     });

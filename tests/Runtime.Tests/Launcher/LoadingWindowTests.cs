@@ -20,7 +20,8 @@ public sealed class LoadingWindowTests : LauncherTest
 
     private static LoadUpdateLogic Logic => LoadUpdateLogic.Instance;
 
-    private static string[] ShownButtons => [.. new[] { Ok, Cancel, Third }.Where(name => Part<Button>(Box, name).SceneObject.Active)];
+    private static string[] ShownButtons =>
+        [.. new[] { Ok, Cancel, Third }.Where(name => Part<Button>(Box, name).SceneObject.Active)];
 
     [Fact]
     public void Second_message_replaces_the_text_the_buttons_and_the_actions()

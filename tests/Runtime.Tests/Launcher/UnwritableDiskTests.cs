@@ -1,6 +1,8 @@
 namespace Vorlan.Tests;
 
-/// <summary>The sample with its data folder on a real file system that fills up or turns read-only after a first launch.</summary>
+/// <summary>
+/// The sample with its data folder on a real file system that fills up or turns read-only after a first launch.
+/// </summary>
 public sealed class UnwritableDiskTests : LauncherTest
 {
     private const string Coins = "Garden.Coins";

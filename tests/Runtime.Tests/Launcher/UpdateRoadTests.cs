@@ -47,7 +47,8 @@ public sealed class UpdateRoadTests : LauncherTest
 
         Assert.Empty(Cached(old));
 
-        string[] Cached(ManifestBundle bundle) => Directory.GetFiles(Sample.DataFolder, bundle.FileName, SearchOption.AllDirectories);
+        string[] Cached(ManifestBundle bundle) =>
+            Directory.GetFiles(Sample.DataFolder, bundle.FileName, SearchOption.AllDirectories);
     }
 
     [Fact]
@@ -194,7 +195,8 @@ public sealed class UpdateRoadTests : LauncherTest
     [Theory]
     [InlineData("Force", false)]
     [InlineData("Optional", true)]
-    public void Failure_blocks_a_device_that_has_the_game_unless_updates_are_optional(string updateStyle, bool updatableWhilePlaying)
+    public void Failure_blocks_a_device_that_has_the_game_unless_updates_are_optional(
+        string updateStyle, bool updatableWhilePlaying)
     {
         Sample.WithSettings(new { updateStyle }).With<ResourceModule>(new { updatableWhilePlaying });
         PlayOnce();
@@ -230,7 +232,8 @@ public sealed class UpdateRoadTests : LauncherTest
     [InlineData(4096 + 3725 * 1024, 4096, 4, "1.00 KB/s，剩余时间 62:05")]
     [InlineData(4096, 0, 0, "0 Bytes/s，剩余时间 00:00")]
     [InlineData(6L << 30, 3L << 30, 1, "3.00 GB/s，剩余时间 00:01")]
-    public void Speed_is_bytes_over_elapsed_time_and_hours_stay_as_minutes(long total, long bytes, double seconds, string expected) =>
+    public void Speed_is_bytes_over_elapsed_time_and_hours_stay_as_minutes(
+        long total, long bytes, double seconds, string expected) =>
         Assert.Equal("当前网速 " + expected, DownloadStatus.Describe(new(2, 1, total, bytes), 0, seconds)[2]);
 
     private static Action Withdraw(string path)

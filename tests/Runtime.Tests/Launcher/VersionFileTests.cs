@@ -6,7 +6,8 @@ public sealed class VersionFileTests : LauncherTest
 {
     private const string VersionFile = "Site/tolm_game/game_version.json";
 
-    public VersionFileTests() => Sample.With<ProcedureModule>(new { entranceProcedureTypeName = typeof(ProcedureWXLogin).FullName });
+    public VersionFileTests() =>
+        Sample.With<ProcedureModule>(new { entranceProcedureTypeName = typeof(ProcedureWXLogin).FullName });
 
     private static FrameworkGlobalSettings Settings => SettingsUtils.FrameworkGlobalSettings;
 
@@ -61,6 +62,8 @@ public sealed class VersionFileTests : LauncherTest
     public void Damaged_reply_never_stops_the_chain()
     {
         var good = """{ "CDN": "http://127.0.0.1:1", "DefaultPackage_1.0.0_Android": "a", "VideoPackage_1.0.0": "视频" }"""u8;
+        // Offline, so that no damaged address is ever called.
+        Sample.WithBuiltInPackages().With<ResourceModule>(new { playMode = "Offline" });
         LogIn("");
         foreach (var reply in Damage.Variants(good.ToArray()))
         {

@@ -73,7 +73,8 @@ public sealed class InstalledSample : IDisposable
     public PackageManifest PublishTestLogic(string version, params (string Path, object Content)[] changes)
     {
         WithHotUpdate(new { hotUpdateAssemblies = (string[])["TestLogicBase.dll", "GameLogic.dll"] });
-        return Publish(version, [Code(Repository.TestLogicBase), (LogicFile, File.ReadAllBytes(Repository.TestLogic)), .. changes]);
+        return Publish(
+            version, [Code(Repository.TestLogicBase), (LogicFile, File.ReadAllBytes(Repository.TestLogic)), .. changes]);
     }
 
     /// <summary>Sets scene data on a module of the start-up scene: <c>new { playMode = "Offline" }</c>.</summary>
@@ -190,7 +191,9 @@ public sealed class InstalledSample : IDisposable
             Folder.Write(Path.Combine(target, Path.GetRelativePath(source, file)), File.ReadAllBytes(file));
     }
 
-    /// <summary>The launcher leaves them on the event bus for the life of the process, which here goes on to other tests.</summary>
+    /// <summary>
+    /// The launcher leaves them on the event bus for the life of the process, which here goes on to other tests.
+    /// </summary>
     private sealed class PurchaseListeners : EngineService
     {
         protected override void Stop() => NativeIAPInterface.StopListening();

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
 
 namespace Vorlan.Tests;
 
@@ -12,6 +14,7 @@ public sealed class Nginx : IDisposable
     private readonly string _root;
     private readonly string _directives;
     private Process? _process;
+    private Socket? _placeholder;
 
     /// <param name="directives">Further lines for the server block, such as "limit_rate 1m;".</param>
     public Nginx(string root, string directives = "")
@@ -52,6 +55,7 @@ public sealed class Nginx : IDisposable
     /// <summary>Starts again after <see cref="Stop"/>, on the same port.</summary>
     public void Start()
     {
+        _placeholder?.Dispose();
         if (_process is null && !TryStart(out var error))
             throw new InvalidOperationException($"nginx did not start: {error}");
     }
@@ -59,16 +63,27 @@ public sealed class Nginx : IDisposable
     /// <summary>Kills the server, which cuts every transfer under way.</summary>
     public void Stop()
     {
-        _process?.Kill();
-        _process?.WaitForExit();
-        _process?.Dispose();
-        _process = null;
+        if (_process is null)
+            return;
+        Kill();
+        // Bound and not listening: connections are refused, and no other test is given the port meanwhile.
+        _placeholder = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        _placeholder.Bind(new IPEndPoint(IPAddress.Loopback, Port));
     }
 
     public void Dispose()
     {
-        Stop();
+        Kill();
+        _placeholder?.Dispose();
         _prefix.Dispose();
+    }
+
+    private void Kill()
+    {
+        _process?.Kill();
+        _process?.WaitForExit();
+        _process?.Dispose();
+        _process = null;
     }
 
     private bool TryStart(out string error)
@@ -83,7 +98,7 @@ public sealed class Nginx : IDisposable
         error = "";
         if (File.Exists(pidFile))
             return true;
-        Stop();
+        Kill();
         error = File.ReadAllText(_prefix["error.log"]);
         return false;
     }

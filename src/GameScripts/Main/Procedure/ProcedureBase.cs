@@ -45,8 +45,10 @@ public abstract class ProcedureBase : VorlanEngine.ProcedureBase
     }
 
     /// <summary>Shows a box with OK and Cancel. Cancel quits unless it is given something else to do.</summary>
-    protected void Ask(string text, Action ok, Action? cancel = null, LoadStyle.StyleEnum style = LoadStyle.StyleEnum.Style_Retry) =>
-        UILoadTip.ShowMessageBox(text, MessageShowType.TwoButton, style, DuringThisVisit(ok), DuringThisVisit(cancel ?? App.Quit));
+    protected void Ask(
+        string text, Action ok, Action? cancel = null, LoadStyle.StyleEnum style = LoadStyle.StyleEnum.Style_Retry) =>
+        UILoadTip.ShowMessageBox(
+            text, MessageShowType.TwoButton, style, DuringThisVisit(ok), DuringThisVisit(cancel ?? App.Quit));
 
     /// <summary>Runs the downloader to its end, and gives what stopped it, or null.</summary>
     protected async Task<DownloadFailure?> Download(PackageDownloader downloader, string package)

@@ -1,6 +1,8 @@
 namespace GameMain;
 
-/// <summary>Downloads all that is missing, one package after the other. A failure holds the chain until the player answers.</summary>
+/// <summary>
+/// Downloads all that is missing, one package after the other. A failure holds the chain until the player answers.
+/// </summary>
 public class ProcedureDownloadFile : ProcedureBase
 {
     public override bool UseNativeDialog => false;

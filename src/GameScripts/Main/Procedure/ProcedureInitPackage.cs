@@ -24,7 +24,9 @@ public class ProcedureInitPackage : ProcedureBase
             OnInitPackageSucceeded();
     }
 
-    /// <summary>Gives the error, or null. A package that is ready from an earlier try or before a restart is passed over.</summary>
+    /// <summary>
+    /// Gives the error, or null. A package that is ready from an earlier try or before a restart is passed over.
+    /// </summary>
     private async Task<string?> InitPackage(string name)
     {
         if (AssetPackages.Find(name) is { InitializationStatus: OperationStatus.Succeeded })

@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace GameMain;
 
-/// <summary>Switches each package to the manifest of its current version. A failure holds the chain until the player answers.</summary>
+/// <summary>
+/// Switches each package to the manifest of its current version. A failure holds the chain until the player answers.
+/// </summary>
 public class ProcedureInitResources : ProcedureBase
 {
     private const int TimeoutSeconds = 60;
@@ -41,7 +43,9 @@ public class ProcedureInitResources : ProcedureBase
         _routine?.Stop();
     }
 
-    /// <summary>The preference in which the game logic records a package's version, to say that it can run without an update.</summary>
+    /// <summary>
+    /// The preference in which the game logic records a package's version, to say that it can run without an update.
+    /// </summary>
     private static string VersionKey(string package) => "GAME_VERSION_" + package;
 
     private void StartUpdate() => _routine = Utility.FrameEventDriver.StartRoutine(UpdatePackages());
@@ -84,7 +88,8 @@ public class ProcedureInitResources : ProcedureBase
     private void OnInitResourcesError(string message, string package)
     {
         var isHost = Resource.PlayMode == AssetPlayMode.Host;
-        if (isHost && SettingsUtils.FrameworkGlobalSettings.UpdateStyle == UpdateStyle.Optional && !Resource.UpdatableWhilePlaying)
+        var isOptional = SettingsUtils.FrameworkGlobalSettings.UpdateStyle == UpdateStyle.Optional;
+        if (isHost && isOptional && !Resource.UpdatableWhilePlaying)
         {
             OfferToPlayWithoutUpdate(package);
             return;

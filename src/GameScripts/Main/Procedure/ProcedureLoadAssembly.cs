@@ -3,7 +3,9 @@ using System.Reflection;
 
 namespace GameMain;
 
-/// <summary>Loads the game logic and calls <c>GameApp.Entrance</c> with an array whose one element is the list of its assemblies.</summary>
+/// <summary>
+/// Loads the game logic and calls <c>GameApp.Entrance</c> with an array whose one element is the list of its assemblies.
+/// </summary>
 public class ProcedureLoadAssembly : ProcedureBase
 {
     private List<Assembly> _hotfixAssemblys = [];

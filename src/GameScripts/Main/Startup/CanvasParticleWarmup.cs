@@ -1,6 +1,8 @@
 using System.Collections;
 
-/// <summary>Makes a first canvas particle before any scene, so that the game's own first one costs no more than later ones.</summary>
+/// <summary>
+/// Makes a first canvas particle before any scene, so that the game's own first one costs no more than later ones.
+/// </summary>
 public static class CanvasParticleWarmup
 {
     [BeforeFirstScene]
@@ -31,7 +33,7 @@ public static class CanvasParticleWarmup
         {
             particle.Enabled = true;
             particle.MarkMeshStale();
-            foreach (var emitter in particle.SceneObject.FindAllInChildren<ParticleEmitter>().Where(emitter => !emitter.IsPlaying))
+            foreach (var emitter in particle.SceneObject.FindAllInChildren<ParticleEmitter>().Where(found => !found.IsPlaying))
                 emitter.Play();
         }
         catch (Exception exception)

@@ -18,7 +18,10 @@ public class HorizontalScale : Component
             return;
         var share = Math.Clamp(Clock.DeltaTime * smoothSpeed, 0, 1);
         foreach (var child in content.Children)
-            child.LocalScale = new(float.Lerp(child.LocalScale.X, ScaleAt(Vector3.Distance(center.Position, child.Position)), share));
+        {
+            var target = ScaleAt(Vector3.Distance(center.Position, child.Position));
+            child.LocalScale = new(float.Lerp(child.LocalScale.X, target, share));
+        }
     }
 
     private float ScaleAt(float distance) => distance < 0.01f

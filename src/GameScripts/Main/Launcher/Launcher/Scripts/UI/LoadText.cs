@@ -4,7 +4,9 @@ public sealed class LoadText : TextMode
 {
     public static LoadText Instance { get; } = new();
 
-    /// <summary>Takes the texts from a JSON object keyed by their names. One that it leaves out goes back to the built-in text.</summary>
+    /// <summary>
+    /// Takes the texts from a JSON object keyed by their names. One that it leaves out goes back to the built-in text.
+    /// </summary>
     public void InitConfigData(TextData? asset)
     {
         if (asset is null || Utility.Json.ToObject<TextMode>(asset.Text) is not { } texts)

@@ -1,6 +1,8 @@
 namespace GameMain;
 
-/// <summary>What the progress window listens to. The launcher raises only <see cref="DownProgressAction"/>, with 0 to 1.</summary>
+/// <summary>
+/// What the progress window listens to. The launcher raises only <see cref="DownProgressAction"/>, with 0 to 1.
+/// </summary>
 public sealed class LoadUpdateLogic
 {
     public static LoadUpdateLogic Instance { get; } = new();

@@ -1,6 +1,8 @@
 namespace GameMain;
 
-/// <summary>The launcher's message box. It closes after a button's action, unless that action has put a new message into it.</summary>
+/// <summary>
+/// The launcher's message box. It closes after a button's action, unless that action has put a new message into it.
+/// </summary>
 [View(UILayer.UI, fromResources: true, "AssetLoad/UILoadTip")]
 public class UILoadTip : UIView
 {

@@ -1,6 +1,8 @@
 namespace GameMain;
 
-/// <summary>The full-screen progress window. The launcher's status line is its <see cref="UIView.UserData"/>, and is not drawn.</summary>
+/// <summary>
+/// The full-screen progress window. The launcher's status line is its <see cref="UIView.UserData"/>, and is not drawn.
+/// </summary>
 [View(UILayer.UI, fromResources: true, "AssetLoad/UILoadUpdate", fullScreen: true)]
 public class UILoadUpdate : UIView
 {
@@ -83,7 +85,8 @@ public class UILoadUpdate : UIView
     {
         OnStop(null);
         UILoadTip.ShowMessageBox(
-            Texts.Label_Clear_Comfirm, MessageShowType.TwoButton, LoadStyle.StyleEnum.Style_Clear, ClearAndQuit, () => OnContinue(null));
+            Texts.Label_Clear_Comfirm, MessageShowType.TwoButton, LoadStyle.StyleEnum.Style_Clear,
+            ClearAndQuit, () => OnContinue(null));
     }
 
     private static void ClearAndQuit()
