@@ -13,9 +13,18 @@ public sealed class LoadingWindowTests : LauncherTest
     public LoadingWindowTests()
     {
         Sample.DataFolder = Sample.Folder["Data #1 100%25"];
-        Launch();
-        RunToGame();
-        UILoadMgr.Show(UIDefine.UILoadUpdate);
+        try
+        {
+            Launch();
+            RunToGame();
+            UILoadMgr.Show(UIDefine.UILoadUpdate);
+        }
+        catch
+        {
+            // Nobody disposes of a test that was never constructed, and its engine would fail all that follow.
+            Dispose();
+            throw;
+        }
     }
 
     private static LoadUpdateLogic Logic => LoadUpdateLogic.Instance;
