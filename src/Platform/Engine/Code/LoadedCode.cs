@@ -15,9 +15,16 @@ internal sealed class LoadedCode : EngineService
     public static string NameOf(byte[] bytes)
     {
         using var image = new PEReader(new MemoryStream(bytes));
-        return image.HasMetadata && image.GetMetadataReader() is { IsAssembly: true } metadata
-            ? metadata.GetString(metadata.GetAssemblyDefinition().Name)
-            : throw new BadImageFormatException("The bytes are not an assembly.");
+        try
+        {
+            return image.HasMetadata && image.GetMetadataReader() is { IsAssembly: true } metadata
+                ? metadata.GetString(metadata.GetAssemblyDefinition().Name)
+                : throw new BadImageFormatException("The bytes are not an assembly.");
+        }
+        catch (OverflowException exception)
+        {
+            throw new BadImageFormatException("The assembly's metadata is damaged.", exception);
+        }
     }
 
     /// <summary>Loads the code that ships in the application folder, for a game that does not update its code.</summary>
