@@ -49,6 +49,7 @@ public static class Player
             setup = setup with { Window = window, Renderer = new GlRenderBackend(window.Gl), Audio = new SdlAudioOutput() };
 
         using var engine = Engine.Start(setup);
+        StartupProfile.Use(AppFolders.TemporaryCache);
         RunFrames(engine, window, options.QuitAfter, quit);
         if (window is not null && options.Screenshot is { } picture)
             Writing(picture, () => Screenshot.Save(window.Gl, window.Size, picture));
