@@ -59,7 +59,9 @@ public sealed class SampleSoakTests(ITestOutputHelper output)
             game.Step(0.1f, frames: 10);
         }
 
-        // The pool of pickups keeps as many as were ever out at once, which is up to chance.
+        // What these two keep is bounded, but up to chance: each channel's last clip, and the most pickups ever out at once.
+        ModuleLocator.Audio.Restart();
+        ModuleLocator.Audio.Play(AudioType.Music, "GardenTune", bLoop: true);
         ModuleLocator.InstancePool.GetSpawner("DefaultPackage")!.DestroyAll(includeAll: true);
         var census = Census.TakeAfterUnloading(game);
         Assert.Empty(game.Failures);
