@@ -27,7 +27,8 @@ app.MapPost("/v1/game/file/access_url", (AccessRequest asked, HttpRequest reques
         return Results.Json(new { success = false, msg = "There is no such video.", code = 404, data = new { } });
 
     var expires = DateTimeOffset.UtcNow.AddMinutes(minutes).ToUnixTimeSeconds();
-    var url = $"{request.Scheme}://{request.Host}/videos/{Uri.EscapeDataString(name)}?expires={expires}&signature={Sign(name, expires)}";
+    var url = $"{request.Scheme}://{request.Host}/videos/{Uri.EscapeDataString(name)}"
+        + $"?expires={expires}&signature={Sign(name, expires)}";
     return Results.Json(new { success = true, msg = "", code = 200, data = new { AccessURL = url, ExpireTime = expires } });
 });
 
@@ -51,6 +52,7 @@ Console.WriteLine($"Serving the API at {app.Urls.Single()}");
 await app.WaitForShutdownAsync();
 return 0;
 
-string Sign(string name, long expires) => Convert.ToHexStringLower(HMACSHA256.HashData(key, Encoding.UTF8.GetBytes($"{expires}:{name}")));
+string Sign(string name, long expires) =>
+    Convert.ToHexStringLower(HMACSHA256.HashData(key, Encoding.UTF8.GetBytes($"{expires}:{name}")));
 
 internal sealed record AccessRequest(string? FilePath);

@@ -3,13 +3,15 @@ namespace CoinGarden;
 /// <summary>Sets the game up, and does what belongs to no one screen.</summary>
 public sealed class Game : Component
 {
-    public static void OpenDebugger() => (ModuleLocator.Debugger.ActiveWindow, ModuleLocator.Debugger.ShowFullWindow) = (true, true);
+    public static void OpenDebugger() =>
+        (ModuleLocator.Debugger.ActiveWindow, ModuleLocator.Debugger.ShowFullWindow) = (true, true);
 
     protected override void OnStart()
     {
         RecordPackageVersions();
         SafeTop.SetNotchHeight((Display.Height - Display.SafeArea.Max.Y) / ModuleLocator.UI.UIRoot!.WorldScale.Y);
-        ModuleLocator.VideoCache.SetMobileDownloadConfirmCallback((_, answer) => ModuleLocator.UI.ShowUI<MobileDataDialog>(answer));
+        ModuleLocator.VideoCache.SetMobileDownloadConfirmCallback(
+            (_, answer) => ModuleLocator.UI.ShowUI<MobileDataDialog>(answer));
         Profile.Apply();
         ModuleLocator.Audio.Play(AudioType.Music, "GardenTune", bLoop: true, bAsync: true);
         ModuleLocator.UI.ShowUI<TitleScreen>();
@@ -25,7 +27,7 @@ public sealed class Game : Component
             OpenDebugger();
     }
 
-    /// <summary>Tells the launcher that this version runs, so that with optional updates it can start it without the server.</summary>
+    /// <summary>Tells the launcher that this version runs, so that optional updates can start it without the server.</summary>
     private static void RecordPackageVersions()
     {
         foreach (var package in (string[])["DefaultPackage", "VideoPackage"])

@@ -1,6 +1,6 @@
 namespace CoinGarden;
 
-/// <summary>A card over the screen below. It pops open with the tweens of its template, and plays them backwards to close.</summary>
+/// <summary>A card over the screen below. Its template's tweens pop it open, and play backwards to close it.</summary>
 public abstract class Dialog : Screen
 {
     public override void OnCreate() => OnClick("m_btnClose", CloseWithAnimation);

@@ -33,12 +33,15 @@ public sealed class ShopDialog : Dialog
         base.OnCreate();
         _ = QQGameEventHandler.Instance;
         GameEvent.Send(PaymentEventConst.InitAndroidPaymentSDK);
-        OnRequest("m_btnWeChatLogin", () => GameEvent.Send(WeChatEventConst.SendWeChatAuth, AppId, "snsapi_userinfo", _loginState));
+        OnRequest("m_btnWeChatLogin", () =>
+            GameEvent.Send(WeChatEventConst.SendWeChatAuth, AppId, "snsapi_userinfo", _loginState));
         OnRequest("m_btnQQLogin", () => GameEvent.Send(QQEventConst.SendQQAuth, AppId, "get_user_info", _loginState));
         OnRequest("m_btnWeChatPay", () => GameEvent.Send(PaymentEventConst.RequestWeChatPay, WeChatOrder));
-        OnRequest("m_btnAlipay", () => GameEvent.Send(PaymentEventConst.AlipayPay, "app_id=sample-app&out_trade_no=sample-trade"));
+        OnRequest("m_btnAlipay", () =>
+            GameEvent.Send(PaymentEventConst.AlipayPay, "app_id=sample-app&out_trade_no=sample-trade"));
         OnRequest("m_btnStore", () => GameEvent.Send<object>(
-            IAPEvent.PurchaseProduct, new { ProductId = "coin_pile", AppAccountToken = "sample-token", OrderId = "sample-order" }));
+            IAPEvent.PurchaseProduct,
+            new { ProductId = "coin_pile", AppAccountToken = "sample-token", OrderId = "sample-order" }));
     }
 
     /// <summary>The window cannot be closed while an answer is on its way, or a paid pile would be lost.</summary>

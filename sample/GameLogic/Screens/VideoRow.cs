@@ -7,7 +7,8 @@ public sealed class VideoRow : UIWidget
     public void Show(string title, string place, VideoFileCheckResult found)
     {
         FindChildComponent<TextLabel>("m_textTitle")!.Text = title;
-        FindChildComponent<TextLabel>("m_textPlace")!.Text = found.FileSize > 0 ? $"{place} · {found.GetFileSizeString()}" : place;
+        FindChildComponent<TextLabel>("m_textPlace")!.Text =
+            found.FileSize > 0 ? $"{place} · {found.GetFileSizeString()}" : place;
         FindChildComponent<Image>("m_imgBadge")!.Color = found.IsAvailable ? Present : Missing;
     }
 }

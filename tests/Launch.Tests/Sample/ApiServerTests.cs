@@ -17,7 +17,8 @@ public sealed class ApiServerTests : IDisposable
         using var server = Start();
         var url = await AskFor(server, "chapter1");
 
-        Assert.Equal(File.ReadAllBytes(Repository.PathOf("sample/ApiServer/Videos/chapter1.mp4")), await _client.GetByteArrayAsync(url));
+        Assert.Equal(
+            File.ReadAllBytes(Repository.PathOf("sample/ApiServer/Videos/chapter1.mp4")), await _client.GetByteArrayAsync(url));
         string[] tampered =
         [
             url.Replace("chapter1", "chapter2"),
@@ -44,7 +45,8 @@ public sealed class ApiServerTests : IDisposable
     private async Task<string> AskFor(ChildProcess server, string video)
     {
         var api = server.WaitForLine("Serving").Split(' ')[^1];
-        using var answer = await _client.PostAsJsonAsync($"{api}/v1/game/file/access_url", new { FilePath = $"/videos/{video}.mp4" });
+        using var answer =
+            await _client.PostAsJsonAsync($"{api}/v1/game/file/access_url", new { FilePath = $"/videos/{video}.mp4" });
         return (await answer.Content.ReadFromJsonAsync<JsonElement>()).GetProperty("data").GetProperty("AccessURL").GetString()!;
     }
 

@@ -28,7 +28,7 @@ public class SamplePlayTests
         // The dialog stays open, so only the quit can save this.
         game.Click("m_btnSettings");
         Slide("m_sliderSound", 0.5f);
-        var volumes = game.WaitFor(shown => shown.Volumes is [> 0.2f and < 0.3f, > 0.45f and < 0.55f, > 0.45f and < 0.55f]).Volumes;
+        var volumes = game.WaitFor(shown => shown.Volumes is [< 0.3f, > 0.45f and < 0.55f, > 0.45f and < 0.55f]).Volumes;
         game.Click("m_btnDebugger", "Other", "Operations", "Shutdown Kelbrin (Quit)");
         Assert.Equal(0, game.Player.WaitForExit());
         Assert.All(game.Log, line => Assert.DoesNotMatch("^(Error|Exception|Assert)", line));

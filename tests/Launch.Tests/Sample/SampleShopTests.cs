@@ -28,9 +28,8 @@ public class SampleShopTests
         game.WaitForText($"{coins}");
         game.Screen.CloseWindow();
         Assert.Equal(0, game.Player.WaitForExit());
-        Assert.Equal(
-            [login, login, payment, payment, "paid"],
-            game.Log.Where(line => line.StartsWith("The shop says")).Select(line => line.Split('.')[1]).Where(said => said != "waiting"));
+        var said = game.Log.Where(line => line.StartsWith("The shop says")).Select(line => line.Split('.')[1]);
+        Assert.Equal([login, login, payment, payment, "paid"], said.Where(key => key != "waiting"));
         Assert.All(game.Log, line => Assert.DoesNotMatch(Secrets, line));
         Assert.All(game.Log, line => Assert.DoesNotMatch(answer is "grants" ? "^(Error|Exception)" : "^Exception", line));
     }

@@ -43,7 +43,8 @@ public class SampleLayoutTests
         }
 
         static void AssertInside(string what, Rect area) => Assert.True(
-            Vector2.GreaterThanOrEqualAll(area.Min, Display.SafeArea.Min) && Vector2.LessThanOrEqualAll(area.Max, Display.SafeArea.Max),
+            Vector2.GreaterThanOrEqualAll(area.Min, Display.SafeArea.Min)
+            && Vector2.LessThanOrEqualAll(area.Max, Display.SafeArea.Max),
             $"{what} covers {area}, outside {Display.SafeArea}.");
     }
 }

@@ -69,7 +69,8 @@ public sealed class SampleVideoTests : IDisposable
         game.StepUntil(() => ModuleLocator.VideoCache.GetCacheStatus().TotalCachedCount == 3);
         game.WaitForText("4 of 4 on this device");
         foreach (var video in Directory.GetFiles(Repository.PathOf("sample/ApiServer/Videos")))
-            Assert.Equal(File.ReadAllBytes(video), File.ReadAllBytes(_sample.Folder[$"Data/VideoCache/{Path.GetFileName(video)}"]));
+            Assert.Equal(
+                File.ReadAllBytes(video), File.ReadAllBytes(_sample.Folder[$"Data/VideoCache/{Path.GetFileName(video)}"]));
         Assert.Empty(game.Failures);
     }
 }

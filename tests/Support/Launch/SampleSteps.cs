@@ -24,7 +24,8 @@ public static class SampleSteps
         {
             Control? found = null;
             game.StepUntil(
-                () => (found = CanvasScreen.Controls.Find(control => control.SceneObject.Name == name)) is not null, TestEngine.Frame);
+                () => (found = CanvasScreen.Controls.Find(control => control.SceneObject.Name == name)) is not null,
+                TestEngine.Frame);
             return CanvasScreen.AreaOf(found!);
         }
 
