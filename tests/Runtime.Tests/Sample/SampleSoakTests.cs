@@ -5,7 +5,7 @@ namespace Vorlan.Tests;
 /// <summary>Random taps through the whole sample. VORLAN_SOAK_MINUTES sets the game time after the warm-up.</summary>
 public sealed class SampleSoakTests(ITestOutputHelper output)
 {
-    private const long HeapTolerance = 512 * 1024;
+    private const long Megabyte = 1024 * 1024;
 
     private static readonly string[] Controls =
     [
@@ -30,15 +30,17 @@ public sealed class SampleSoakTests(ITestOutputHelper output)
         var (warm, warmHeap) = TapFor(game, minutes: 2);
         var (end, endHeap) = TapFor(game, minutes);
 
-        output.WriteLine($"After the warm-up: {warm}, heap {warmHeap:N0} bytes");
-        output.WriteLine($"After {minutes} more minutes: {end}, heap {endHeap:N0} bytes");
+        output.WriteLine($"After the warm-up: {warm}, {warmHeap}");
+        output.WriteLine($"After {minutes} more minutes: {end}, {endHeap}");
         output.WriteLine($"{_taps.Values.Sum()} taps, {game.Coins} coins: {string.Join(", ", _taps)}");
         Assert.Equal(warm, end);
-        Assert.InRange(endHeap - warmHeap, long.MinValue, HeapTolerance);
+        Assert.InRange(endHeap.Small - warmHeap.Small, long.MinValue, Megabyte / 2);
+        // The run time keeps a download's buffer for each pool thread that has had one.
+        Assert.InRange(endHeap.Large - warmHeap.Large, long.MinValue, (ThreadPool.ThreadCount + 1) * Megabyte);
     }
 
     /// <summary>Goes on for that long, and until every control has been tapped; then back to the title to count.</summary>
-    private (Census, long Heap) TapFor(TestGame game, float minutes)
+    private (Census, Heap) TapFor(TestGame game, float minutes)
     {
         var untapped = Controls.Select(line => line.Split(' '))
             .SelectMany(names => names[1..].Select(control => $"{names[0]} {control}")).Append("pickup").ToHashSet();
@@ -53,11 +55,8 @@ public sealed class SampleSoakTests(ITestOutputHelper output)
             game.Entries.Clear();
         }
 
-        while (game.TopWindow != "TitleScreen")
-        {
+        for (Settle(); game.TopWindow != "TitleScreen"; Settle())
             game.Tap(game.TopWindow == "PlayScreen" ? "m_btnHome" : "m_btnClose");
-            game.Step(0.1f, frames: 10);
-        }
 
         // What these two keep is bounded, but up to chance: each channel's last clip, and the most pickups ever out at once.
         ModuleLocator.Audio.Restart();
@@ -65,7 +64,9 @@ public sealed class SampleSoakTests(ITestOutputHelper output)
         ModuleLocator.InstancePool.GetSpawner("DefaultPackage")!.DestroyAll(includeAll: true);
         var census = Census.TakeAfterUnloading(game);
         Assert.Empty(game.Failures);
-        return (census, GC.GetTotalMemory(forceFullCollection: true));
+        return (census, Heap.Measure());
+
+        void Settle() => game.Step(0.1f, frames: 10);
     }
 
     /// <summary>Taps a control, a pickup or anywhere at all, and says what it hit.</summary>
@@ -102,5 +103,17 @@ public sealed class SampleSoakTests(ITestOutputHelper output)
         }
 
         return hit is not null ? $"{window}: {hit}" : window == "PlayScreen" && game.Coins > coins ? "pickup" : "nothing";
+    }
+
+    /// <summary>The bytes of the managed objects that are reachable, those on the large-object heap apart.</summary>
+    private sealed record Heap(long Small, long Large)
+    {
+        public static Heap Measure()
+        {
+            var total = GC.GetTotalMemory(forceFullCollection: true);
+            var large = GC.GetGCMemoryInfo(GCKind.FullBlocking).GenerationInfo[3];
+            var largeBytes = large.SizeAfterBytes - large.FragmentationAfterBytes;
+            return new(total - largeBytes, largeBytes);
+        }
     }
 }
