@@ -62,7 +62,8 @@ internal sealed unsafe class SdlAudioOutput : IAudioOutput
         }
 
         [UnmanagedCallersOnly]
-        static void Ignore() { }
+        static void Ignore()
+        { }
     }
 
     private static bool CanOpenDevice()
