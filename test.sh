@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Everything that CI runs: the format check, a Release build and all tests, those in a real window included.
+# Everything that CI runs: a Release build, the format check, one ./run.sh, and all tests, those in a real window included.
 set -euo pipefail
 cd "$(dirname "$0")"
 source scripts/prepare.sh
@@ -8,4 +8,5 @@ need_packages "${TEST_PACKAGES[@]}"
 build Vorlan.slnx
 dotnet format whitespace --folder --verify-no-changes --exclude artifacts
 dotnet format style Vorlan.slnx --verify-no-changes --no-restore
+log=$(env -u DISPLAY -u WAYLAND_DISPLAY ./run.sh 2>&1) && grep -q "The title screen is up" <<<"$log" || fail "./run.sh failed: $log"
 dotnet test --solution Vorlan.slnx --configuration Release --no-build "$@"

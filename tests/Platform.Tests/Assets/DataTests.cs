@@ -139,18 +139,22 @@ public class DataTests
         }
     }
 
-    [Fact]
-    public void Damaged_templates_give_a_data_error_or_a_whole_object()
+    [Theory]
+    [InlineData(Door, typeof(SceneObject))]
+    [InlineData("{ \"objects\": [" + Door + "] }", typeof(SceneAsset))]
+    public void Damaged_scenes_and_templates_give_a_data_error_or_whole_objects(string good, Type kind)
     {
         using var engine = TestEngine.Start(WriteRules);
 
-        foreach (var damaged in Damage.Variants(Encoding.UTF8.GetBytes(Door)))
+        foreach (var damaged in Damage.Variants(Encoding.UTF8.GetBytes(good)))
         {
             try
             {
-                var template = AssetFormats.Read(new("Door", "Door.json", damaged, BuiltinResources.Source), typeof(SceneObject));
-                (template as SceneObject)?.Copy().DestroyNow();
-                template?.DestroyNow();
+                var asset = AssetFormats.Read(new("Door", "Door.json", damaged, BuiltinResources.Source), kind);
+                if (asset is SceneAsset scene)
+                    Scenes.Unload(Scenes.Load(scene));
+                (asset as SceneObject)?.Copy().DestroyNow();
+                asset?.DestroyNow();
             }
             catch (DataException mistake)
             {
