@@ -9,4 +9,11 @@ build Vorlan.slnx
 dotnet format whitespace --folder --verify-no-changes --exclude artifacts
 dotnet format style Vorlan.slnx --verify-no-changes --no-restore
 log=$(env -u DISPLAY -u WAYLAND_DISPLAY ./run.sh 2>&1) && grep -q "The title screen is up" <<<"$log" || fail "./run.sh failed: $log"
-dotnet test --solution Vorlan.slnx --configuration Release --no-build "$@"
+summary=$(mktemp)
+trap 'rm -f "$summary"' EXIT
+status=0
+dotnet test --solution Vorlan.slnx --configuration Release --no-build "$@" | tee "$summary" || status=$?
+# One plain closing line, whatever the test platform's own summary looks like.
+awk '$1 ~ /^(succeeded|failed|skipped):$/ { n[$1] = $2 }
+     END { printf "%d passed, %d failed, %d skipped\n", n["succeeded:"], n["failed:"], n["skipped:"] }' "$summary"
+exit $status
