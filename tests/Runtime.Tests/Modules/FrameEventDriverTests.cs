@@ -13,7 +13,9 @@ public class FrameEventDriverTests
     public void Listeners_hear_the_engines_callbacks()
     {
         using var game = TestGame.Start();
+        ModuleLocator.Base.Transform.Position = new Vector3(3, 4, 5);
         AddLateUpdateListener(() => _calls.Add("late"));
+        Assert.Equal((ModuleLocator.Base.Transform, Vector3.Zero), (Driver.Transform.Parent, Driver.Transform.Position));
         AddUpdateListener(() => _calls.Add("update"));
         AddFixedUpdateListener(() => _calls.Add("fixed"));
         AddApplicationPauseListener(paused => _calls.Add($"pause {paused}"));

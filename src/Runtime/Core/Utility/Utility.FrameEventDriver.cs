@@ -81,7 +81,12 @@ public static partial class Utility
             _behaviour = null;
         }
 
-        private static MainBehaviour CreateHost() =>
-            new SceneObject("[FrameEventDriver]", ModuleLocator.Base.Transform).Add<MainBehaviour>();
+        private static MainBehaviour CreateHost()
+        {
+            var root = ModuleLocator.Base.Transform;
+            var host = new SceneObject("[FrameEventDriver]");
+            host.Transform.SetParent(root, keepWorldPlace: true);
+            return host.Add<MainBehaviour>();
+        }
     }
 }
