@@ -17,6 +17,16 @@ public class TypeLookupTests
         Assert.Equal(expected, Utility.Assembly.GetType(name));
 
     [Fact]
+    public void Listing_types_replaces_what_the_list_held_and_needs_a_list()
+    {
+        List<Type> results = [typeof(TypeLookupTests)];
+        Utility.Assembly.GetTypes(results);
+
+        Assert.Equal(Utility.Assembly.GetTypes(), results);
+        Raises.Framework("Results is invalid.", () => Utility.Assembly.GetTypes(null!));
+    }
+
+    [Fact]
     public void A_type_loaded_later_from_bytes_is_found_by_a_name_that_carries_its_assembly()
     {
         Assert.Null(Utility.Assembly.GetType("Shop.Checkout, LateLogic"));

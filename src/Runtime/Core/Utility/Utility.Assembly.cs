@@ -16,9 +16,9 @@ public static partial class Utility
 
         public static CodeAssembly[] GetAssemblies() => _assemblies;
 
-        public static Type[] GetTypes() => [.. _assemblies.SelectMany(assembly => assembly.GetTypes())];
+        public static Type[] GetTypes() => [.. AllTypes()];
 
-        public static void GetTypes(List<Type> results) => Results.Fill(results, GetTypes());
+        public static void GetTypes(List<Type> results) => Results.Fill(results, AllTypes());
 
         /// <summary>
         /// The type with this full name, or null. A type of code loaded later, such as the game logic, is found in any
@@ -35,6 +35,9 @@ public static partial class Utility
                 _cachedTypes.Add(typeName, type);
             return type;
         }
+
+        // Lazy, so that a missing list is refused before any assembly is asked for its types.
+        private static IEnumerable<Type> AllTypes() => _assemblies.SelectMany(assembly => assembly.GetTypes());
 
         private static Type? Search(string typeName)
         {
