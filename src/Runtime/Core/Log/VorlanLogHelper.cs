@@ -3,7 +3,7 @@ namespace VorlanEngine;
 /// <summary>Logs through <see cref="VorlanLogger"/>. It serves until the root component installs the configured helper.</summary>
 public class VorlanLogHelper : VorlanLog.ILogHelper
 {
-    public void Log(VorlanLogLevel level, object? message)
+    public virtual void Log(VorlanLogLevel level, object? message)
     {
         Action<string?> write = level switch
         {

@@ -3,7 +3,7 @@ namespace VorlanEngine;
 /// <summary>Writes the bare message to the console. A fatal one is thrown instead of written.</summary>
 public class DefaultLogHelper : VorlanLog.ILogHelper
 {
-    public void Log(VorlanLogLevel level, object? message)
+    public virtual void Log(VorlanLogLevel level, object? message)
     {
         var text = level == VorlanLogLevel.Debug ? VorlanLogger.Greyed(message) : $"{message}";
         var kind = level switch
