@@ -42,6 +42,20 @@ public class MultiDictionaryTests
     }
 
     [Fact]
+    public void Key_that_loses_its_last_value_gives_back_its_end_node_before_the_value_node()
+    {
+        var dictionary = new VorlanMultiDictionary<int, string> { { 1, "only" } };
+        var (value, end) = (dictionary[1].First, dictionary[1].End);
+
+        Assert.True(dictionary.Remove(1, "only"));
+        dictionary.Add(2, "next");
+
+        Assert.False(dictionary.Contains(1));
+        Assert.Same(end, dictionary[2].First);
+        Assert.Same(value, dictionary[2].End);
+    }
+
+    [Fact]
     public void Refilling_allocates_nothing()
     {
         var dictionary = new VorlanMultiDictionary<int, string>();

@@ -38,10 +38,14 @@ public sealed class VorlanMultiDictionary<TKey, TValue> : IEnumerable<KeyValuePa
         if (range.Find(value) is not { } node)
             return false;
 
-        if (node == range.First)
+        if (node == range.First && node.Next is { } end && end == range.End)
         {
-            if (node.Next == range.End)
-                return RemoveAll(key);
+            _dictionary.Remove(key);
+            _version++;
+            _linkedList.Remove(end);
+        }
+        else if (node == range.First)
+        {
             SetRange(key, new(node.Next, range.End));
         }
 
