@@ -103,6 +103,8 @@ public sealed class ObjectPoolTests : IDisposable
             () => pool.Unspawn(7));
         Raises.Framework("Target 'box' is invalid.", () => Crate.Create(_calls, null!, "box"));
         Raises.Framework("Name is invalid.", () => pool.Spawn(null!));
+        Raises.Framework("Release object filter callback is invalid.", () => pool.Release(null!));
+        Raises.Framework("Object is invalid.", () => pool.Release((_, _, _) => [null!]));
         Raises.Framework("Capacity is invalid.", () => Pools.CreateSingleSpawnObjectPool(typeof(Crate), -1));
         Raises.Framework("ExpireTime is invalid.", () => Pools.CreateMultiSpawnObjectPool<Crate>(-1f));
         Raises.Framework("Object type 'System.String' is invalid.", () => Pools.HasObjectPool(typeof(string)));

@@ -99,7 +99,7 @@ internal sealed partial class ObjectPool<T>
         foreach (var obj in objects)
         {
             // An object that a filter lists twice has no target any more when its second turn comes.
-            if (obj.Target is { } target)
+            if ((obj ?? throw new VorlanFrameworkException("Object is invalid.")).Target is { } target)
                 ReleaseObject(target);
         }
     }
