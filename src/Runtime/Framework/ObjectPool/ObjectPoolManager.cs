@@ -75,8 +75,9 @@ internal sealed partial class ObjectPoolManager : ModuleImp, IObjectPoolManager
 
     public bool DestroyObjectPool<T>(string? name) where T : ObjectBase => DestroyObjectPool(typeof(T), name);
 
-    public bool DestroyObjectPool<T>(IObjectPool<T> objectPool) where T : ObjectBase =>
-        DestroyObjectPool((ObjectPoolBase)objectPool);
+    public bool DestroyObjectPool<T>(IObjectPool<T> objectPool) where T : ObjectBase => objectPool is null
+        ? throw new VorlanFrameworkException("Object pool is invalid.")
+        : DestroyObjectPool(typeof(T), objectPool.Name);
 
     public bool DestroyObjectPool(ObjectPoolBase objectPool) => objectPool is null
         ? throw new VorlanFrameworkException("Object pool is invalid.")
