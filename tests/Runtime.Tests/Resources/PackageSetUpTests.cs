@@ -40,6 +40,21 @@ public sealed class PackageSetUpTests : ResourceTest, IDisposable
     }
 
     [Fact]
+    public void Unknown_play_mode_starts_nothing_and_keeps_the_package_taken()
+    {
+        using var game = Start("Offline");
+        _publisher.BuildIn(game.Folder["App"], "VideoPackage", "4", ("Hello.txt", "From the videos"));
+        Manager.PlayMode = (AssetPlayMode)7;
+
+        Assert.Throws<ArgumentException>(() => game.Await(Resource.InitPackage("VideoPackage")));
+        Manager.PlayMode = AssetPlayMode.Offline;
+
+        Assert.Null(game.Await(Resource.InitPackage("VideoPackage")));
+        Assert.Equal(OperationStatus.NotStarted, AssetPackages.Find("VideoPackage")?.InitializationStatus);
+        Assert.Equal(["ResourceSystem has already init package : VideoPackage"], game.Failures);
+    }
+
+    [Fact]
     public void Callback_load_fails_before_its_package_is_opened_and_waits_while_it_opens()
     {
         using var game = Start("Offline");
