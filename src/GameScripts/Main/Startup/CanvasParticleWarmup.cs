@@ -33,6 +33,7 @@ public static class CanvasParticleWarmup
         {
             particle.Enabled = true;
             particle.MarkMeshStale();
+            particle.MarkMaterialStale();
             foreach (var emitter in particle.SceneObject.FindAllInChildren<ParticleEmitter>().Where(found => !found.IsPlaying))
                 emitter.Play();
         }
