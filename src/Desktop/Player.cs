@@ -33,6 +33,8 @@ public static class Player
     private static void Play(PlayerOptions options, CancellationToken quit)
     {
         var app = AppDescription.Read(options.App);
+        // Before all else that compiles much: the window, the graphics and the engine's start.
+        StartupProfile.Use(AppFolders.TemporaryCacheFor(options.Data, app));
         var setup = new EngineOptions
         {
             AppFolder = options.App,
@@ -49,7 +51,6 @@ public static class Player
             setup = setup with { Window = window, Renderer = new GlRenderBackend(window.Gl), Audio = new SdlAudioOutput() };
 
         using var engine = Engine.Start(setup);
-        StartupProfile.Use(AppFolders.TemporaryCache);
         RunFrames(engine, window, options.QuitAfter, quit);
         if (window is not null && options.Screenshot is { } picture)
             Writing(picture, () => Screenshot.Save(window.Gl, window.Size, picture));

@@ -16,10 +16,21 @@ public static class AppFolders
     public static string Content => Path.Combine(Application, "Content");
 
     /// <summary>Holds all that a run writes.</summary>
-    public static string PersistentData => Path.GetFullPath(Engine.Current.Options.DataFolder ?? Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-        App.Identifier));
+    public static string PersistentData => PersistentDataOf(Engine.Current.Options.DataFolder, App.Identifier);
 
     /// <summary>For files that may be deleted between runs.</summary>
-    public static string TemporaryCache => Path.Combine(PersistentData, "Temporary");
+    public static string TemporaryCache => TemporaryCacheOf(PersistentData);
+
+    /// <summary>
+    /// Where <see cref="TemporaryCache"/> will be for an engine started with that data folder, known before it starts.
+    /// </summary>
+    /// <param name="dataFolder">As <see cref="EngineOptions.DataFolder"/>: null for the user's own.</param>
+    public static string TemporaryCacheFor(string? dataFolder, AppDescription app) =>
+        TemporaryCacheOf(PersistentDataOf(dataFolder, app.Identifier));
+
+    private static string PersistentDataOf(string? dataFolder, string identifier) => Path.GetFullPath(dataFolder ?? Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        identifier));
+
+    private static string TemporaryCacheOf(string persistentData) => Path.Combine(persistentData, "Temporary");
 }
