@@ -50,10 +50,16 @@ internal sealed class GlTextures
     private static uint Premultiply(uint pixel)
     {
         var alpha = pixel >> 24;
-        return (alpha << 24) | Scale(16) | Scale(8) | Scale(0);
-
-        uint Scale(int shift) => (((pixel >> shift) & 0xff) * alpha + 127) / 255 << shift;
+        // Most pixels are opaque or clear, and need no arithmetic.
+        return alpha switch
+        {
+            0xff => pixel,
+            0 => 0,
+            _ => (alpha << 24) | Scale(pixel, alpha, 16) | Scale(pixel, alpha, 8) | Scale(pixel, alpha, 0),
+        };
     }
+
+    private static uint Scale(uint pixel, uint alpha, int shift) => (((pixel >> shift) & 0xff) * alpha + 127) / 255 << shift;
 
     /// <summary>How many reduced copies it has, each half the size of the one before, down to one pixel.</summary>
     private static int MipmapsOf(int width, int height, bool hasMipmaps) =>
