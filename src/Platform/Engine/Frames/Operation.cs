@@ -19,7 +19,7 @@ public abstract class Operation
     public string? Error { get; private set; }
 
     /// <summary>From 0 to 1.</summary>
-    public virtual float Progress { get; protected set; }
+    public float Progress { get; protected set; }
 
     public Task Task => IsDone ? Task.CompletedTask : (_completion ??= new()).Task;
 
