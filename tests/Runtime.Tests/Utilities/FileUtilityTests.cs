@@ -50,12 +50,15 @@ public sealed class FileUtilityTests : IDisposable
     [Fact]
     public void A_read_only_file_has_a_digest_and_a_missing_one_an_error()
     {
+        // A read-only file system: file modes do not stop root.
+        using var disk = SmallDisk.TryMount() ?? throw Xunit.Sdk.SkipException.ForSkip(SmallDisk.Unavailable);
         using var log = new RecordedLog();
-        var path = _folder.Write("abc", "abc");
-        File.SetAttributes(path, FileAttributes.ReadOnly);
+        var path = Path.Combine(disk.Path, "abc");
+        File.WriteAllText(path, "abc");
+        disk.MakeReadOnly();
 
         Assert.Equal("900150983cd24fb0d6963f7d28e17f72", Utility.File.Md5ByPathName(path));
-        Assert.Equal("Error", Utility.File.Md5ByPathName(_folder["missing"]));
+        Assert.Equal("Error", Utility.File.Md5ByPathName(Path.Combine(disk.Path, "missing")));
         Assert.StartsWith("to md5 fail,error:", $"{Assert.Single(log.Entries).Message}");
     }
 
