@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vorlan.Tests;
 
 public sealed class LocalizationTests : IDisposable
@@ -50,6 +52,28 @@ public sealed class LocalizationTests : IDisposable
         Texts.Language = Language.French;
 
         Assert.Equal([Language.Korean, Language.French], heard);
+    }
+
+    [Theory]
+    [InlineData("", Language.English)]          // LANG=C
+    [InlineData("sv-SE", Language.English)]     // a locale that the engine does not know
+    [InlineData("zh-Hant-TW", Language.ChineseTraditional)]
+    public void Device_without_a_language_of_its_own_speaks_its_locales_or_else_English(string locale, Language expected)
+    {
+        var before = CultureInfo.CurrentUICulture;
+        CultureInfo.CurrentUICulture = new(locale);
+        try
+        {
+            _game.Phone.Language = null;
+            _game.Restart();
+
+            Assert.Equal(expected, Texts.Language);
+            Assert.Empty(_game.Failures);
+        }
+        finally
+        {
+            CultureInfo.CurrentUICulture = before;
+        }
     }
 
     [Fact]
