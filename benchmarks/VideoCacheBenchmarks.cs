@@ -32,7 +32,7 @@ public static class VideoCacheBenchmarks
         Report.Ratio("1 GiB video from nginx into the cache, against curl", times, atMost: 2);
         var addedMemory = Process.GetCurrentProcess().PeakWorkingSet64 - memoryBefore;
         Report.Figure("memory added by it", addedMemory / (double)MiB, "MiB", atMost: 64);
-        Report.Figure("longest frame during it", longestFrame * 1000, "ms");
+        Report.Figure("longest frame during it", longestFrame * 1000, "ms", atMost: 16.7);
         Report.NoGarbage("idle frame with the video cache", () => game.Step());
 
         double Download(string name)
