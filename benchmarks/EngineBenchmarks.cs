@@ -42,8 +42,10 @@ public static class EngineBenchmarks
     public static void CreationAndDestruction()
     {
         using var engine = TestEngine.Start();
-        // A thousand objects fit the processor's cache and die young. Past that step, the cost of each should stay level.
-        Report.Ratio("Creating and destroying an object, among 100,000 / among 1,000 (quadratic: 100)", Compare(100_000, 1000));
+        // A thousand objects fit the processor's cache and die young, so each costs a few times less than among 100,000,
+        // where a quadratic cost would be a hundred times more. Past that step, the cost of each should stay level.
+        Report.Ratio(
+            "Creating and destroying an object, among 100,000 / among 1,000 (quadratic: 100)", Compare(100_000, 1000), 10);
         Report.Ratio("The same, among 400,000 / among 100,000 (quadratic: 4)", Compare(400_000, 100_000), 1.5);
 
         Comparison Compare(int many, int few) => Measure.CompareTimed(() => SecondsEach(many), () => SecondsEach(few));
