@@ -180,6 +180,21 @@ public sealed class VideoLookupTests : VideoFixture
     }
 
     [Fact]
+    public void Save_that_cannot_be_finished_leaves_the_previous_record_file_whole()
+    {
+        Host("clip");
+        Download("clip");
+        Game.Engine.ReportFocus(false);
+        var saved = File.ReadAllBytes(RecordFile);
+        Directory.CreateDirectory(RecordFile + ".new");
+
+        Cache.CleanExpiredCache(-1);
+
+        Assert.Equal(saved, File.ReadAllBytes(RecordFile));
+        Assert.StartsWith("[VideoCacheModule] 保存缓存信息失败: ", Game.Failures[^1]);
+    }
+
+    [Fact]
     public void Module_stays_usable_but_empty_after_a_failed_initialisation()
     {
         Directory.Delete(CacheFolder);
