@@ -8,7 +8,7 @@ public class SampleLayoutTests
     [InlineData("phone", false)]
     [InlineData("notch", false)]
     [InlineData("phone", true)]
-    public void Every_text_and_control_is_on_the_screen_and_clear_of_the_notch(string device, bool isLandscape)
+    public void Every_text_with_its_glyphs_and_every_control_is_on_the_screen_and_clear_of_the_notch(string device, bool isLandscape)
     {
         using var sample = new InstalledSample();
         sample.Folder.Write("Devices/phone.json", File.ReadAllText(Repository.PathOf($"sample/Devices/{device}.json")));
@@ -40,6 +40,9 @@ public class SampleLayoutTests
             game.Step(0.1f, frames: 5);
             foreach (var part in CanvasScreen.Shown<RectangleComponent>().Where(part => part is Control or TextLabel))
                 AssertInside($"{game.TopWindow}: {part.SceneObject.Name}", CanvasScreen.AreaOf(part));
+            foreach (var label in CanvasScreen.Shown<TextLabel>())
+                Assert.All(label.Text.EnumerateRunes(), rune => Assert.True(
+                    (label.Font ?? Font.Default).CanShow(rune), $"{game.TopWindow}: {label.SceneObject.Name} lacks {rune}"));
         }
 
         static void AssertInside(string what, Rect area) => Assert.True(
