@@ -31,6 +31,10 @@ public sealed class MemoryPoolTests : IDisposable
         MemoryPool.ClearAll();
         MemoryPool.Release(second);
         Assert.Equal(new(typeof(Note), 1, -1, 0, 1, 0, 0), Info);
+
+        MemoryPool.ClearAll();
+        MemoryPool.Acquire<Note>();
+        Assert.Equal(new(typeof(Note), 0, 1, 1, 0, 1, 0), Info);
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public static partial class MemoryPool
             _memoryCollections = [];
     }
 
-    public static T Acquire<T>() where T : class, IMemory, new() => (T?)GetMemoryCollection(typeof(T)).Acquire() ?? new T();
+    public static T Acquire<T>() where T : class, IMemory, new() => (T?)CollectionOf<T>.Get().Acquire() ?? new T();
 
     public static IMemory Acquire(Type memoryType) => GetCheckedCollection(memoryType).Acquire() ?? Create(memoryType);
 
@@ -98,6 +98,25 @@ public static partial class MemoryPool
 
     private static MemoryCollection GetMemoryCollection(Type memoryType) =>
         _memoryCollections.TryGetValue(memoryType.TypeHandle.Value, out var collection) ? collection : AddCollection(memoryType);
+
+    /// <summary>The collection of one class, remembered until the table is replaced, which spares a look-up.</summary>
+    private static class CollectionOf<T>
+    {
+        private static volatile Remembered? _remembered;
+
+        public static MemoryCollection Get()
+        {
+            var table = _memoryCollections;
+            if (_remembered is { } remembered && remembered.Table == table)
+                return remembered.Collection;
+
+            var collection = GetMemoryCollection(typeof(T));
+            _remembered = new(table, collection);
+            return collection;
+        }
+
+        private sealed record Remembered(Dictionary<nint, MemoryCollection> Table, MemoryCollection Collection);
+    }
 
     private static MemoryCollection AddCollection(Type memoryType)
     {
