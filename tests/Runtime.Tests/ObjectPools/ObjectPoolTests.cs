@@ -108,6 +108,10 @@ public sealed class ObjectPoolTests : IDisposable
         Raises.Framework("Capacity is invalid.", () => Pools.CreateSingleSpawnObjectPool(typeof(Crate), -1));
         Raises.Framework("ExpireTime is invalid.", () => Pools.CreateMultiSpawnObjectPool<Crate>(-1f));
         Raises.Framework("Object type 'System.String' is invalid.", () => Pools.HasObjectPool(typeof(string)));
+        Raises.Framework("Object type is invalid.", () => Pools.CreateSingleSpawnObjectPool((Type)null!, "crates"));
+        Raises.Framework("Condition is invalid.", () => Pools.GetObjectPools(null!, null!));
+        Raises.Framework("Results is invalid.", () => Pools.GetAllObjectPools(sort: true, null!));
+        Raises.Framework("Object pool is invalid.", () => Pools.DestroyObjectPool((ObjectPoolBase)null!));
         Raises.Framework("Already exist object pool 'Vorlan.Tests.Crate.crates'.",
             () => Pools.CreateMultiSpawnObjectPool<Crate>("crates"));
         Assert.Throws<VorlanFrameworkException>(() => pool.Register(Crate.Create(_calls, "a", "other"), spawned: true));
@@ -118,15 +122,30 @@ public sealed class ObjectPoolTests : IDisposable
         Assert.Null(pool.Spawn("box"));
     }
 
-    [Fact]
-    public void Pools_release_in_order_of_their_priority()
+    [Theory]
+    [InlineData(false, new[] { "Object pool release...", "release -1", "release 3" })]
+    [InlineData(true, new[] { "Object pool release all unused...", "release -1", "release 0", "release 3" })]
+    public void Pools_release_in_order_of_their_priority_after_saying_so(bool allUnused, string[] expected)
     {
-        foreach (var priority in new[] { 3, -1, 0 })
-            Fill(Pools.CreateSingleSpawnObjectPool<Crate>($"pool {priority}", 10, priority), $"{priority}");
+        // Nothing expires in the middle pool, so only a release of all that is unused empties it.
+        foreach (var (priority, expireTime) in new[] { (3, 0f), (-1, 0f), (0, 60f) })
+            Fill(Pools.CreateSingleSpawnObjectPool<Crate>($"pool {priority}", expireTime, priority), $"{priority}");
+        Action<ConsoleEntry> note = entry => _calls.Add(entry.Message);
+        EngineConsole.Written += note;
 
-        Pools.ReleaseAllUnused();
+        try
+        {
+            if (allUnused)
+                Pools.ReleaseAllUnused();
+            else
+                Pools.Release();
+        }
+        finally
+        {
+            EngineConsole.Written -= note;
+        }
 
-        Assert.Equal(["release -1", "release 0", "release 3"], _calls);
+        Assert.Equal(expected, _calls);
         Assert.Equal([-1, 0, 3], Pools.GetAllObjectPools(sort: true).Select(pool => pool.Priority));
         Assert.Equal([3, 0], Pools.GetObjectPools(pool => pool.Priority >= 0).Select(pool => pool.Priority));
         Assert.False(Pools.HasObjectPool<Crate>());
