@@ -192,15 +192,21 @@ public sealed class VideoDownloadTests : VideoFixture
     [Fact]
     public void Cache_that_cannot_be_written_is_logged_and_the_queue_goes_on()
     {
+        // The video's own file fits the file system, but the name of its temporary file is too long for it.
+        var longName = new string('v', 240);
         Host("folder/clip");
         Host("taken");
+        Host(longName);
         File.WriteAllText(InCache("folder"), "a file where the folder belongs");
         Directory.CreateDirectory(InCache("taken.mp4"));
 
-        Download("folder/clip", "taken");
+        Download("folder/clip", longName, "taken");
 
-        Assert.Equal(3, Game.Failures.Count(line => line.StartsWith("[OptimizedDownloadHandler] 创建文件流失败: ")));
-        Assert.StartsWith("[VideoCacheModule] 移动文件失败: ", Game.Failures[^1]);
+        string[] attempts = ["[VideoCacheModule] 下载尝试 1 失败", "[VideoCacheModule] 下载尝试 2 失败", "[VideoCacheModule] 下载尝试 3 失败"];
+        const string Opening = "[OptimizedDownloadHandler] 创建文件流失败";
+        Assert.Equal(
+            [.. attempts, "[VideoCacheModule] 移动文件失败", .. attempts.SelectMany(attempt => new[] { Opening, attempt })],
+            Game.Failures.Select(line => line[..line.IndexOf(": ", StringComparison.Ordinal)]));
         Assert.Equal(1, Cache.GetCacheStatus().TotalCachedCount);
         Assert.Empty(TempFiles);
     }

@@ -16,6 +16,7 @@ public sealed partial class VideoCacheModule
             return false;
         }
 
+        EnsureDirectoryExists(tempPath);
         var resumePosition = GetResumePosition(tempPath, expectedSize);
         using var request = CreateDownloadRequest(url, resumePosition);
         using (var handler = new OptimizedDownloadHandler(tempPath, resumePosition, expectedSize))
@@ -23,6 +24,8 @@ public sealed partial class VideoCacheModule
         destroyed.ThrowIfCancellationRequested();
         return ValidateDownloadResult(request, expectedSize, tempPath);
     }
+
+    private static void EnsureDirectoryExists(string path) => new FileInfo(path).Directory?.Create();
 
     private static long GetResumePosition(string tempPath, long expectedSize) =>
         LengthOf(tempPath) is >= MIN_RESUME_SIZE and var length && (expectedSize <= 0 || length < expectedSize) ? length : 0;
