@@ -82,6 +82,35 @@ public sealed class VideoDownloadTests : VideoFixture
         }
     }
 
+    /// <summary>Every answer of the server is one MiB of a 3 MiB video, the first or the one asked for, with or without the total.</summary>
+    [Theory]
+    [InlineData("first of 3 MiB", "first of 3 MiB", false)]
+    [InlineData("404", "first of unknown", false)]
+    [InlineData("404", "asked of unknown", false)]
+    [InlineData("first of 3 MiB", "asked of 3 MiB", true)]
+    [InlineData("404", "asked of 3 MiB", true)]
+    public void Part_of_a_video_is_never_recorded_as_the_whole(string head, string get, bool arrives)
+    {
+        var video = Host("clip", 3 * MiB);
+        Files.Script = (request, proper) => (request.Method == "HEAD" ? head : get).Split(" of ") switch
+        {
+            _ when request.Path != "/clip.mp4" => proper,
+            ["404"] => new(404),
+            [var part, var total] => Part(part == "first" ? 0 : request.Range is { } range ? long.Parse(range[6..^1]) : 0, total),
+            _ => throw new ArgumentException(head + " / " + get),
+        };
+
+        Download("clip");
+
+        Assert.Equal((arrives, arrives), (IsAvailable("clip"), File.Exists(InCache("clip.mp4"))));
+        Assert.True(!arrives || video.SequenceEqual(File.ReadAllBytes(InCache("clip.mp4"))));
+        Assert.Empty(TempFiles);
+
+        Reply Part(long from, string total) =>
+            new Reply(206, video[(int)from..(int)(from + MiB)])
+                .WithHeader("Content-Range", $"bytes {from}-{from + MiB - 1}/{(total == "unknown" ? "*" : video.Length)}");
+    }
+
     [Fact]
     public void Stalled_download_is_aborted_and_resumed_unencoded_after_a_second()
     {

@@ -74,9 +74,10 @@ public sealed partial class VideoCacheModule
         }
 
         var length = LengthOf(tempPath);
-        if (size <= 0 || length == size)
+        if (size > 0 ? length == size : status == 200)
             return true;
-        LogWarning(SizeMismatch(size, length));
+        // A part whose total nobody told may be all there is, or not.
+        LogWarning(size > 0 ? SizeMismatch(size, length) : "分段应答未给出文件总长，无法确认文件完整");
         return false;
     }
 }

@@ -37,8 +37,13 @@ public sealed partial class VideoCacheModule
             using var request = WebRequest.Head(url).SetHeader("User-Agent", UserAgent);
             request.Timeout = HeadTimeout;
             await request.Send(destroyed);
-            // The length of a compressed answer is not that of the video.
-            return request is { Outcome: WebOutcome.Success, Response: { Encoding: null, Length: { } length } } ? length : 0;
+            // The length of a compressed answer is not that of the video, nor is that of a part.
+            return request is { Outcome: WebOutcome.Success, Response: { Encoding: null } head } ? head switch
+            {
+                { StatusCode: 200, Length: { } length } => length,
+                { StatusCode: 206, Range.Length: { } total } => total,
+                _ => 0,
+            } : 0;
         }
         catch (Exception error)
         {

@@ -9,9 +9,10 @@ internal sealed class OptimizedDownloadHandler : WebReceiver
     private readonly FileStream _fileStream;
     private readonly long _totalSize;
     private long _downloadedBytes;
+    private long _end = long.MaxValue;
 
     /// <param name="resumePosition">The length of the file to go on with, or 0 to start it afresh.</param>
-    /// <param name="totalSize">The file is never let grow beyond this; 0 when unknown.</param>
+    /// <param name="totalSize">The file is never let grow beyond this, nor beyond the part that is announced; 0 when unknown.</param>
     public OptimizedDownloadHandler(string filePath, long resumePosition, long totalSize) : base(DOWNLOAD_BUFFER_SIZE)
     {
         try
@@ -22,6 +23,8 @@ internal sealed class OptimizedDownloadHandler : WebReceiver
             _fileStream = new(filePath, mode, FileAccess.Write, FileShare.Read, bufferSize: 0);
             _downloadedBytes = _fileStream.Seek(0, SeekOrigin.End);
             _totalSize = totalSize;
+            if (totalSize > 0)
+                _end = totalSize;
         }
         catch (Exception error)
         {
@@ -52,7 +55,7 @@ internal sealed class OptimizedDownloadHandler : WebReceiver
     protected override bool BeginContent(WebResponseHead head)
     {
         if (head.StatusCode == 206)
-            return head.Range is { Unit: "bytes" } range && range.From == _downloadedBytes && head.Encoding is null;
+            return IsAskedPart(head) && head.Encoding is null;
         if (head.StatusCode != 200)
             return false;
 
@@ -63,9 +66,21 @@ internal sealed class OptimizedDownloadHandler : WebReceiver
         return true;
     }
 
+    /// <summary>A part goes on where the file ends, and lies within the file's size wherever that is known.</summary>
+    private bool IsAskedPart(WebResponseHead head)
+    {
+        if (head.Range is not { Unit: "bytes", From: { } from, To: { } to } range || from != _downloadedBytes || to < from)
+            return false;
+        var total = range.Length ?? _totalSize;
+        if ((_totalSize > 0 && total != _totalSize) || (total > 0 && to >= total))
+            return false;
+        _end = to + 1;
+        return true;
+    }
+
     protected override bool ReceiveData(byte[] data, int dataLength)
     {
-        if (_totalSize > 0 && _downloadedBytes + dataLength > _totalSize)
+        if (_downloadedBytes + dataLength > _end)
             return false;
         try
         {
