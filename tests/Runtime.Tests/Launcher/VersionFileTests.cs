@@ -31,9 +31,29 @@ public sealed class VersionFileTests : LauncherTest
     }
 
     [Theory]
+    [InlineData("1")]
+    [InlineData("true")]
+    [InlineData("""{ "CDN": 2 }""")]
+    [InlineData("[null, \"x\"]")]
+    public void Members_it_does_not_know_are_ignored_whatever_their_kind(string value)
+    {
+        LogIn($$"""
+            { "build": {{value}}, "CDN": "http://127.0.0.1:1/cdn", "DefaultPackage_1.0.0_Android": "own",
+              "VideoPackage_1.0.0_Android": "videos", "DefaultPackage_0.9": {{value}} }
+            """);
+
+        Assert.Equal("http://127.0.0.1:1/cdn/", Settings.ResServerURL);
+        Assert.Equal(["own", "videos"], Settings.PackageNameToResSubFolder.Values);
+        Assert.Empty(Failures);
+    }
+
+    [Theory]
     [InlineData(null, "请求版本信息失败: ", "版本信息解析失败，JSON格式错误")]
     [InlineData("", "版本信息解析失败，JSON格式错误")]
     [InlineData("null", "版本信息解析失败，JSON格式错误")]
+    [InlineData("[]", "版本信息解析失败，JSON格式错误")]
+    [InlineData("\"x\"", "版本信息解析失败，JSON格式错误")]
+    [InlineData("5", "版本信息解析失败，JSON格式错误")]
     [InlineData("<html>", "解析版本信息时发生异常: ")]
     [InlineData("""{ "DefaultPackage_1.0.0": "elsewhere" }""", "API响应中未找到CDN配置")]
     public void Useless_reply_is_logged_and_the_game_starts_with_the_settings_it_has(string? reply, params string[] errors)

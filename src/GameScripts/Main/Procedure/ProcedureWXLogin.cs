@@ -70,7 +70,7 @@ public class ProcedureWXLogin : ProcedureBase
 
     private static void InitGameVersionData(string text)
     {
-        if (string.IsNullOrWhiteSpace(text) || JsonSerializer.Deserialize<Dictionary<string, string?>>(text) is not { } file)
+        if (ReadVersionFile(text) is not { } file)
         {
             EngineConsole.Error("版本信息解析失败，JSON格式错误");
             return;
@@ -93,6 +93,29 @@ public class ProcedureWXLogin : ProcedureBase
             ChooseSubFolder(file, package, platform);
         Settings.FallbackResServerURL = Settings.ResServerURL;
         EngineConsole.Info("CDN配置完成 - 地址: " + Settings.ResServerURL);
+    }
+
+    /// <summary>
+    /// The members that this launcher reads, or null when the text is no JSON object. Others may hold anything, so that
+    /// the file can serve other readers too; a member of ours that is not a string or null raises.
+    /// </summary>
+    private static Dictionary<string, string?>? ReadVersionFile(string text)
+    {
+        if (string.IsNullOrWhiteSpace(text))
+            return null;
+        using var document = JsonDocument.Parse(text);
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
+            return null;
+
+        var platform = SettingsUtils.GetPlatformName();
+        HashSet<string> ours = ["CDN"];
+        foreach (var package in (string[])["DefaultPackage", VideoPackage])
+            ours.UnionWith([$"{package}_{App.Version}", $"{package}_{App.Version}_{platform}"]);
+        var file = new Dictionary<string, string?>();
+        foreach (var member in document.RootElement.EnumerateObject())
+            if (ours.Contains(member.Name))
+                file[member.Name] = member.Value.GetString();
+        return file;
     }
 
     private static void ChooseSubFolder(Dictionary<string, string?> file, string package, string platform)
