@@ -25,4 +25,21 @@ public sealed class DebuggerStartTests
 
         Assert.Contains("Clear All", GuiScreen.Texts);
     }
+
+    [Fact]
+    public void A_start_that_ends_early_takes_the_stored_window_but_leaves_the_icon_to_the_settings_window()
+    {
+        using var game = TestGame.Start(scene => scene.WithDebugger().Without<InstancePoolModule>());
+        float[] stored = [1, 2, 20, 30, 300, 500, 2];
+        string[] keys = ["Icon.X", "Icon.Y", "Window.X", "Window.Y", "Window.Width", "Window.Height", "Window.Scale"];
+        for (var index = 0; index < keys.Length; index++)
+            ModuleLocator.Setting.SetFloat("Debugger." + keys[index], stored[index]);
+
+        game.Relaunch();
+
+        var debugger = ModuleLocator.Debugger;
+        Assert.Equal(
+            (new Rect(800, 10, 60, 60), new Rect(20, 30, 300, 500), 2f),
+            (debugger.IconRect, debugger.WindowRect, debugger.WindowScale));
+    }
 }

@@ -70,7 +70,7 @@ public sealed partial class DebuggerModule : Module
     {
         _fpsCounter = new FpsCounter(FpsInterval);
         _mSettingModule = RequireSettings();
-        SettingsWindow.Restore(this, _mSettingModule);
+        SettingsWindow.RestoreWindow(this, _mSettingModule);
         _ownsWindows = ModuleSystem.GetModule<DebuggerModule>() == this;
         foreach (var (path, window) in CreateWindows())
             RegisterDebuggerWindow(path, window);

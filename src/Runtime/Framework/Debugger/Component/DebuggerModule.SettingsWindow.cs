@@ -26,17 +26,23 @@ public sealed partial class DebuggerModule
 
         private SettingModule Settings => field ??= RequireSettings();
 
-        /// <summary>Applies the stored layout, and gives its values in the order of their keys.</summary>
-        public static float[] Restore(DebuggerModule debugger, SettingModule settings)
+        /// <summary>
+        /// Applies the stored window rectangle and scale, and gives the whole stored layout in the order of its keys. The
+        /// icon keeps its place until this window is registered, so a start that ends earlier shows it where it always starts.
+        /// </summary>
+        public static float[] RestoreWindow(DebuggerModule debugger, SettingModule settings)
         {
             float[] values = [.. Stored.Select(setting => settings.GetFloat(setting.Key, setting.Default))];
-            debugger.IconRect = DefaultIconRect with { X = values[0], Y = values[1] };
             debugger.WindowRect = new(values[2], values[3], values[4], values[5]);
             debugger.WindowScale = values[6];
             return values;
         }
 
-        public override void Initialize(params object[] args) => _last = Restore(Debugger, Settings);
+        public override void Initialize(params object[] args)
+        {
+            _last = RestoreWindow(Debugger, Settings);
+            Debugger.IconRect = DefaultIconRect with { X = _last[0], Y = _last[1] };
+        }
 
         public override void OnUpdate(float elapseSeconds, float realElapseSeconds)
         {
