@@ -53,6 +53,25 @@ public class SetSpriteTests : ResourceTest
         Assert.Equal(0, HandOuts("Blue", Shared));
     }
 
+    [Fact]
+    public void Cancelled_request_leaves_the_image_as_it_is_and_its_sprite_is_given_back()
+    {
+        using var game = TestGame.StartWithAssets(Assets);
+        var image = new SceneObject().Add<Image>();
+        image.SetSprite("Red");
+        game.StepUntil(() => image.Sprite is not null);
+        using var cancel = new CancellationTokenSource();
+
+        image.SetSprite("Blue", cancellationToken: cancel.Token);
+        cancel.Cancel();
+        image.SetSprite("Blue", isSetNativeSize: true, cancel.Token);
+        game.StepUntil(() => HandOuts("Blue") == 1);
+        ModuleLocator.ResourceExt.ReleaseUnused();
+
+        Assert.Equal("Red", image.Sprite?.Name);
+        Assert.Equal((0, 1), (HandOuts("Blue", Shared), RequestsInUse));
+    }
+
     [Theory]
     [InlineData("", "Asset name is invalid. location:[] packageName:[]")]
     [InlineData("Nope", "Can not load asset from 'Nope' with error message 'Can not load asset 'Nope' because")]

@@ -9,6 +9,7 @@ public sealed class SetSpriteObject : ISetAssetObject
 
     private Component? _target;
     private bool m_SetNativeSize;
+    private CancellationToken _cancellation;
 
     public string? Location { get; private set; }
 
@@ -23,12 +24,20 @@ public sealed class SetSpriteObject : ISetAssetObject
     public static SetSpriteObject Create(SpriteRenderer spriteRenderer, string location) =>
         Acquire(spriteRenderer, location, setNativeSize: false);
 
+    /// <summary>Like <see cref="Create(Image, string, bool)"/>, but once cancelled the sprite is no longer shown when it comes.</summary>
+    internal static SetSpriteObject Create(Image image, string location, bool setNativeSize, CancellationToken cancellation)
+    {
+        var request = Acquire(image, location, setNativeSize);
+        request._cancellation = cancellation;
+        return request;
+    }
+
     public void SetAsset(EngineObject asset)
     {
         Sprite = (Sprite)asset;
 
         // A slow load must not cover the sprite that was asked for after it.
-        if (!IsLatest || !_target.IsAlive())
+        if (!IsLatest || !_target.IsAlive() || _cancellation.IsCancellationRequested)
             return;
         (_target as SpriteRenderer)?.Sprite = Sprite;
         (_target as Image)?.Sprite = Sprite;
@@ -46,7 +55,7 @@ public sealed class SetSpriteObject : ISetAssetObject
     {
         if (_target is not null && IsLatest)
             Latest.Remove(_target);
-        (_target, Sprite, Location, m_SetNativeSize) = (null, null, null, false);
+        (_target, Sprite, Location, m_SetNativeSize, _cancellation) = (null, null, null, false, default);
     }
 
     private static SetSpriteObject Acquire(Component? target, string location, bool setNativeSize)
