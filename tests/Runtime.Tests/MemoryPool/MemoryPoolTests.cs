@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vorlan.Tests;
 
 public sealed class MemoryPoolTests : IDisposable
@@ -81,6 +83,28 @@ public sealed class MemoryPoolTests : IDisposable
         });
 
         Assert.Equal(new(typeof(Note), Info.AddMemoryCount, 0, 200_000, 200_000, Info.AddMemoryCount, 0), Info);
+    }
+
+    [Fact]
+    public void Clearing_lets_every_free_object_go_also_of_a_class_acquired_by_type()
+    {
+        var free = FillAndClear();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.Equal([false, false], free.Select(weak => weak.IsAlive));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference[] FillAndClear()
+    {
+        var traveller = MemoryPool.Acquire(typeof(Traveller));
+        var note = MemoryPool.Acquire<Note>();
+        MemoryPool.Release(note);
+        MemoryPool.Release(traveller);
+        MemoryPool.ClearAll();
+        return [new(note), new(traveller)];
     }
 
     private sealed record Note : IMemory

@@ -8,6 +8,7 @@ public static partial class MemoryPool
         private readonly Queue<IMemory> _memories = new();
         private int _acquired, _released, _added, _removed;
         private int _gate;
+        private bool _isRetired;
 
         public MemoryPoolInfo Info
         {
@@ -28,21 +29,38 @@ public static partial class MemoryPool
             return memory;
         }
 
-        public void Release(IMemory memory)
+        /// <summary>False, and nothing kept, if the pool has been cleared meanwhile: the current collection takes it.</summary>
+        public bool Release(IMemory memory)
         {
             using var held = new Held(ref _gate);
+            if (_isRetired)
+                return false;
             if (EnableStrictCheck && Holds(memory))
                 throw new InvalidOperationException("The memory has been released.");
 
             _memories.Enqueue(memory);
             _released++;
+            return true;
         }
 
-        public void Add(IMemory memory)
+        /// <inheritdoc cref="Release"/>
+        public bool Add(IMemory memory)
         {
             using var held = new Held(ref _gate);
+            if (_isRetired)
+                return false;
             _memories.Enqueue(memory);
             _added++;
+            return true;
+        }
+
+        /// <summary>Drops every free object, and keeps none from now on.</summary>
+        public void Retire()
+        {
+            using var held = new Held(ref _gate);
+            _isRetired = true;
+            _removed += _memories.Count;
+            _memories.Clear();
         }
 
         public void Remove(int count)

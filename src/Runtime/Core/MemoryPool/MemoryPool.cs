@@ -8,6 +8,9 @@ public static partial class MemoryPool
     // Keyed by type handle, and replaced whole when a class is added, so that a lookup needs no lock.
     private static volatile Dictionary<nint, MemoryCollection> _memoryCollections = [];
 
+    // Counts the clearings, so that a remembered collection can be told to be old without holding on to its table.
+    private static volatile int _clearings;
+
     /// <summary>Checks types and catches double releases, at the price of a search on every release.</summary>
     public static bool EnableStrictCheck { get; set; }
 
@@ -21,7 +24,15 @@ public static partial class MemoryPool
     public static void ClearAll()
     {
         lock (TableLock)
+        {
+            var cleared = _memoryCollections;
             _memoryCollections = [];
+            _clearings++;
+
+            // A collection may still be remembered for acquiring by type, or be in a caller's hands: it must keep nothing.
+            foreach (var collection in cleared.Values)
+                collection.Retire();
+        }
     }
 
     public static T Acquire<T>() where T : class, IMemory, new() => (T?)CollectionOf<T>.Get().Acquire() ?? new T();
@@ -36,7 +47,8 @@ public static partial class MemoryPool
 
         var collection = GetCheckedCollection(memory.GetType());
         memory.Clear();
-        collection.Release(memory);
+        while (!collection.Release(memory))
+            collection = GetMemoryCollection(memory.GetType());
     }
 
     /// <summary>Creates free objects ahead of need.</summary>
@@ -46,7 +58,11 @@ public static partial class MemoryPool
     {
         var collection = GetCheckedCollection(memoryType);
         for (var i = 0; i < count; i++)
-            collection.Add(Create(memoryType));
+        {
+            var memory = Create(memoryType);
+            while (!collection.Add(memory))
+                collection = GetMemoryCollection(memoryType);
+        }
     }
 
     /// <summary>Drops up to this many free objects.</summary>
@@ -99,23 +115,24 @@ public static partial class MemoryPool
     private static MemoryCollection GetMemoryCollection(Type memoryType) =>
         _memoryCollections.TryGetValue(memoryType.TypeHandle.Value, out var collection) ? collection : AddCollection(memoryType);
 
-    /// <summary>The collection of one class, remembered until the table is replaced, which spares a look-up.</summary>
+    /// <summary>The collection of one class, remembered until the next clearing, which spares a look-up.</summary>
     private static class CollectionOf<T>
     {
         private static volatile Remembered? _remembered;
 
         public static MemoryCollection Get()
         {
-            var table = _memoryCollections;
-            if (_remembered is { } remembered && remembered.Table == table)
+            var clearings = _clearings;
+            if (_remembered is { } remembered && remembered.Clearings == clearings)
                 return remembered.Collection;
 
+            // Taken after the count: a clearing in between makes the next call look again.
             var collection = GetMemoryCollection(typeof(T));
-            _remembered = new(table, collection);
+            _remembered = new(clearings, collection);
             return collection;
         }
 
-        private sealed record Remembered(Dictionary<nint, MemoryCollection> Table, MemoryCollection Collection);
+        private sealed record Remembered(int Clearings, MemoryCollection Collection);
     }
 
     private static MemoryCollection AddCollection(Type memoryType)
