@@ -86,6 +86,20 @@ public class SettingTests
     }
 
     [Fact]
+    public void Preferences_store_reads_a_number_as_no_text()
+    {
+        using var game = Start(typeof(PreferencesSettingHelper));
+        Settings.SetInt("int", 3);
+        Settings.SetFloat("float", 1.5f);
+        Settings.SetString("empty", "");
+
+        Assert.Equal([null, "x"], [Settings.GetString("int", null), Settings.GetString("float", "x")]);
+        Assert.Equal("", Settings.GetString("empty", "x"));
+        Assert.Equal(new Hero("Bo", 1), Settings.GetObject(typeof(Hero), "int", new Hero("Bo", 1)));
+        Assert.Equal(new Hero("Bo", 1), Settings.GetObject("float", new Hero("Bo", 1)));
+    }
+
+    [Fact]
     public void Arguments_are_checked_before_the_store_is_asked()
     {
         using var game = TestGame.Start();

@@ -5,6 +5,9 @@ public class PreferencesSettingHelper : SettingHelperBase
 {
     private const string NamesNotSupported = "GetAllSettingNames is not supported.";
 
+    // Told from any stored text by reference. The preferences read a number as no text at all, as they do a missing key.
+    private static readonly string NoText = new('\0', 1);
+
     public override int Count => -1;
 
     public override bool Load() => true;
@@ -56,8 +59,9 @@ public class PreferencesSettingHelper : SettingHelperBase
 
     public override string? GetString(string settingName) => GetString(settingName, string.Empty);
 
+    /// <summary>The default also for a name that holds a number, so that an object read from it falls back too.</summary>
     public override string? GetString(string settingName, string? defaultValue) =>
-        HasSetting(settingName) ? StoredPreferences.GetString(settingName, defaultValue ?? string.Empty) : defaultValue;
+        StoredPreferences.GetString(settingName, NoText) is var text && !ReferenceEquals(text, NoText) ? text : defaultValue;
 
     public override void SetString(string settingName, string? value) => StoredPreferences.SetString(settingName, value);
 }
