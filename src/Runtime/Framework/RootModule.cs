@@ -76,6 +76,7 @@ public sealed partial class RootModule : Module
     {
         base.OnCreate();
         GameTime.StartFrame();
+        Engine.Service<GameTimeRefresh>();
         bShutdown = false;
 
         InstallLoggingHelpers();
@@ -92,11 +93,7 @@ public sealed partial class RootModule : Module
         App.LowMemory += OnLowMemory;
     }
 
-    protected override void OnUpdate()
-    {
-        GameTime.StartFrame();
-        ModuleImpSystem.Update(GameTime.DeltaTime, GameTime.UnscaledDeltaTime);
-    }
+    protected override void OnUpdate() => ModuleImpSystem.Update(GameTime.DeltaTime, GameTime.UnscaledDeltaTime);
 
     protected override void OnQuit()
     {

@@ -31,6 +31,22 @@ public class BezierLineAnimationTests
     }
 
     [Fact]
+    public void Move_that_begins_after_a_long_frame_counts_only_its_own_frames()
+    {
+        using var game = TestGame.Start();
+        var line = new SceneObject().Add<BezierLineAnimation>();
+        var ends = 0;
+        (line.To, line.OnAnimationEnd) = (new(0, 0, 4), () => ends++);
+        game.Step(2);
+
+        line.Play();
+        game.Step(0.25f, frames: 2);
+
+        Assert.Equal(line.GetPositionAtTime(line.Curve.ValueAt(0.25f)), line.Transform.LocalPosition);
+        Assert.Equal(0, ends);
+    }
+
+    [Fact]
     public void No_duration_jumps_to_the_end_and_destruction_cancels_the_callback()
     {
         using var game = TestGame.Start();

@@ -164,6 +164,18 @@ public sealed class WindowStackTests : WindowTest
     }
 
     [Fact]
+    public void Awaited_show_counts_each_frame_of_its_wait_once()
+    {
+        Game.Step(40);
+        var lost = UI.ShowUIAsyncAwait<Lost>();
+
+        Game.Step(1);
+        Assert.False(lost.IsCompleted);
+        Game.Step(20);
+        Assert.True(lost.IsCompletedSuccessfully);
+    }
+
+    [Fact]
     public void Tick_that_opens_or_closes_a_window_ends_the_pass()
     {
         var (shop, alert) = (Show<Shop>(), Show<Alert>());

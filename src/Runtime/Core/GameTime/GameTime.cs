@@ -1,6 +1,6 @@
 namespace VorlanEngine;
 
-/// <summary>The clock as it stood when the root component began the frame. Times are in seconds.</summary>
+/// <summary>The clock as it stood when the frame began, from the root component's creation on. Times are in seconds.</summary>
 public static class GameTime
 {
     public static float Time;
