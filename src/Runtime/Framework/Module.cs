@@ -6,7 +6,20 @@ namespace VorlanEngine;
 /// </summary>
 public abstract class Module : Component
 {
-    protected override void OnCreate() => ModuleSystem.RegisterModule(this);
+    /// <summary>
+    /// Whether the registry refused the component because another of its type came first. It is then disabled and takes
+    /// no step; its creation and destruction steps leave the registered one's state alone.
+    /// </summary>
+    protected bool IsRefused { get; private set; }
+
+    protected override void OnCreate()
+    {
+        ModuleSystem.RegisterModule(this);
+        if (ModuleSystem.GetModule(GetType()) == this)
+            return;
+        IsRefused = true;
+        Enabled = false;
+    }
 
     /// <summary>The component's logic module; not getting it is fatal, with the given message.</summary>
     protected static T GetLogicModule<T>(string invalidMessage) where T : class =>

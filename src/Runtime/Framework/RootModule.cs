@@ -75,6 +75,8 @@ public sealed partial class RootModule : Module
     protected override void OnCreate()
     {
         base.OnCreate();
+        if (IsRefused)
+            return;
         GameTime.StartFrame();
         Engine.Service<GameTimeRefresh>();
         bShutdown = false;

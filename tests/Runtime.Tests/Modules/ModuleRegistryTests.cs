@@ -64,6 +64,28 @@ public class ModuleRegistryTests
     }
 
     [Fact]
+    public void Components_that_the_registry_refuses_take_no_step()
+    {
+        const string Spare = """
+            { "name": "Spare", "components": [
+              { "type": "VorlanEngine.RootModule", "frameRate": 30 },
+              { "type": "VorlanEngine.SettingModule", "settingHelperTypeName": "VorlanEngine.PreferencesSettingHelper" },
+              { "type": "VorlanEngine.ResourceModule", "assetCapacity": 5, "maxUnloadUnusedAssetsInterval": 1 } ] }
+            """;
+        using var game = TestGame.StartWithAssets([("Hello.txt", "Hello")], scene => scene.WithObject(Spare));
+        ModuleImpSystem.GetModule(typeof(A));
+
+        game.Step(2);
+
+        Assert.Equal(["A 2 2"], Calls);
+        Assert.Equal((120, 64, 0), (Clock.TargetFrameRate, ModuleLocator.Resource.AssetCapacity, ModuleLocator.Setting.Count));
+        Assert.Single(game.Entries, entry => entry.Message.StartsWith("VorlanEngine Version", StringComparison.Ordinal));
+        Assert.DoesNotContain(game.Entries, entry => entry.Message == "Unload unused assets...");
+        Assert.Equal(3, game.Failures.Count(failure => failure.Contains("is already exist.", StringComparison.Ordinal)));
+        Assert.All(SceneObject.Find("/Spare")!.Components.OfType<Module>(), module => Assert.False(module.Enabled));
+    }
+
+    [Fact]
     public void Locator_raises_until_the_component_exists()
     {
         using var game = TestGame.Start(scene => scene.Without<FsmModule>());

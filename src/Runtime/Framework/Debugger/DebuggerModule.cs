@@ -89,6 +89,9 @@ public sealed partial class DebuggerModule : Module
 
     protected override void OnDestroy()
     {
+        if (IsRefused)
+            return;
+
         // The manager outlives a restart, after which this module and the game register the same paths again.
         if (_ownsWindows)
         {

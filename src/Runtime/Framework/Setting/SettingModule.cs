@@ -75,6 +75,8 @@ public sealed class SettingModule : Module
     protected override void OnCreate()
     {
         base.OnCreate();
+        if (IsRefused)
+            return;
         _settingManager = Manager;
 
         if (Helper.CreateHelper(_settingHelperTypeName, _customSettingHelper) is not { } store)

@@ -46,6 +46,8 @@ public sealed partial class UIModule : Module
 
     protected override void OnDestroy()
     {
+        if (IsRefused)
+            return;
         _errorLogger?.Dispose();
         _errorLogger = null;
         CloseAll(isShutDown: true);

@@ -17,7 +17,8 @@ public sealed partial class VideoCacheModule : Module
     protected override void OnCreate()
     {
         base.OnCreate();
-        InitializeModule();
+        if (!IsRefused)
+            InitializeModule();
     }
 
     protected override void OnStart()
