@@ -105,10 +105,31 @@ public class AssetCacheTests : ResourceTest
         Assert.Equal(Enumerable.Range(reports[0].Frame, reports.Count), reports.Select(report => report.Frame));
     }
 
+    [Fact]
+    public void Cancelled_awaited_load_still_gets_what_the_cache_holds_a_frame_later()
+    {
+        using var game = TestGame.StartWithAssets(Assets);
+        using var cancellation = new CancellationTokenSource();
+        cancellation.Cancel();
+        var text = Resource.LoadAsset<TextData>("Hello");
+        Resource.LoadInstance("Coin")!.DestroyNow();
+
+        var cachedText = Resource.LoadAssetAsync<TextData>("Hello", cancellation.Token);
+        var cachedCoin = Resource.LoadInstanceAsync("Coin", null, cancellation.Token);
+        var uncached = Resource.LoadAssetAsync<TextData>("Bye", cancellation.Token);
+        game.Step();
+
+        Assert.True(cachedText.IsCompletedSuccessfully && cachedCoin.IsCompletedSuccessfully);
+        Assert.Same(text, game.Await(cachedText));
+        Assert.Equal("Red", game.Await(cachedCoin)?.Get<SpriteRenderer>()?.Sprite?.Name);
+        Assert.Null(game.Await(uncached));
+        Assert.Equal((2, 1, 0), (HandOuts("Hello"), HandOuts("Coin"), HandOuts("Bye")));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Instance_load_that_is_cancelled_or_loses_its_parent_gives_null_and_spares_the_next(bool isCached)
+    public void Instance_load_that_loses_its_parent_or_its_load_gives_null_and_spares_the_next(bool isCached)
     {
         using var game = TestGame.StartWithAssets(Assets);
         using var cancellation = new CancellationTokenSource();
@@ -122,10 +143,10 @@ public class AssetCacheTests : ResourceTest
         cancellation.Cancel();
         parent.DestroyNow();
 
-        Assert.Null(game.Await(cancelled));
+        Assert.Equal(isCached, game.Await(cancelled) is not null);
         Assert.Null(game.Await(orphaned));
         Assert.Equal("Red", game.Await(wanted)?.Get<SpriteRenderer>()?.Sprite?.Name);
-        Assert.Equal((1, 1), (HandOuts("Coin"), Package.HandleCount));
+        Assert.Equal((isCached ? 2 : 1, 1), (HandOuts("Coin"), Package.HandleCount));
         Assert.Empty(game.Failures);
     }
 

@@ -8,18 +8,24 @@ internal sealed partial class ResourceManager
     public async Task<T?> LoadAssetAsync<T>(
         string location, CancellationToken cancellationToken = default, string packageName = "") where T : EngineObject
     {
-        var asset = await HandOutInTurn(location, typeof(T), packageName, cancellationToken);
-        if (cancellationToken.IsCancellationRequested)
-            return Abandon<T>(asset);
+        var (asset, isCancelled) = await HandOutInTurn(location, typeof(T), packageName, cancellationToken);
+        if (isCancelled)
+            return null;
         return (asset ?? throw NoAsset(location, packageName)) as T;
     }
 
     public async Task<SceneObject?> LoadInstanceAsync(
         string location, Transform? parent = null, CancellationToken cancellationToken = default, string packageName = "")
     {
-        var template = await HandOutInTurn(location, typeof(SceneObject), packageName, cancellationToken);
-        if (cancellationToken.IsCancellationRequested || (parent is not null && !parent.SceneObject.IsAlive()))
-            return Abandon<SceneObject>(template);
+        var (template, isCancelled) = await HandOutInTurn(location, typeof(SceneObject), packageName, cancellationToken);
+        if (isCancelled)
+            return null;
+        if (parent is not null && !parent.SceneObject.IsAlive())
+        {
+            Abandon(template);
+            return null;
+        }
+
         return Instantiate(template, parent);
     }
 
@@ -32,7 +38,7 @@ internal sealed partial class ResourceManager
 
         async Task Load()
         {
-            var asset = await HandOutInTurn(location, typeof(T), packageName, CancellationToken.None);
+            var (asset, _) = await HandOutInTurn(location, typeof(T), packageName, CancellationToken.None);
             callback?.Invoke(asset as T);
         }
     }
@@ -63,7 +69,7 @@ internal sealed partial class ResourceManager
         }
 
         var start = Clock.PreciseTime;
-        if (await HandOutInTurn(location, assetType, packageName, CancellationToken.None, ReportProgress) is { } asset)
+        if (await HandOutInTurn(location, assetType, packageName, CancellationToken.None, ReportProgress) is ({ } asset, _))
             callbacks.LoadAssetSuccessCallback(location, asset, (float)(Clock.PreciseTime - start), userData);
         else
             Fail(LoadResourceStatus.NotReady, $"Can not load asset '{location}'.");
@@ -86,8 +92,11 @@ internal sealed partial class ResourceManager
     }
 
     /// <summary>Gives the asset, counted as one hand-out, a frame later at the earliest; null if the load gave none.</summary>
+    /// <param name="cancellation">
+    /// Ends a load from the package, which then hands nothing out. A cached asset is given all the same.
+    /// </param>
     /// <param name="watch">Runs beside a load from the package.</param>
-    private async Task<object?> HandOutInTurn(
+    private async Task<(object? Asset, bool IsCancelled)> HandOutInTurn(
         string location, Type? assetType, string packageName, CancellationToken cancellation,
         Func<AssetHandle, Task>? watch = null)
     {
@@ -97,7 +106,7 @@ internal sealed partial class ResourceManager
         if (HandOutCached(key) is { } cached)
         {
             await Frames.Next();
-            return cached;
+            return (cached, false);
         }
 
         var load = StartLoad(location, assetType, packageName);
@@ -106,15 +115,18 @@ internal sealed partial class ResourceManager
         await load.Handle.Task.WaitAsync(cancellation)
             .ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
         _assetLoadingList.Remove(key);
-        return HandOutLoaded(key, load);
+        var loaded = HandOutLoaded(key, load);
+        if (!cancellation.IsCancellationRequested)
+            return (loaded, false);
+        Abandon(loaded);
+        return (null, true);
     }
 
     private bool MustWaitFor(string key) => _assetLoadingList.Contains(key) && !CancellationToken.IsCancellationRequested;
 
-    private T? Abandon<T>(object? asset) where T : class
+    private void Abandon(object? asset)
     {
         if (asset is not null)
             UnloadAsset(asset);
-        return null;
     }
 }

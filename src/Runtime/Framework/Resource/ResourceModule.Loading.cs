@@ -17,7 +17,10 @@ public sealed partial class ResourceModule
             Manager.LoadAsset(location, callback, customPackageName);
     }
 
-    /// <summary>Null when cancelled; fails if the load does. Give the asset back with <see cref="UnloadAsset"/>.</summary>
+    /// <summary>
+    /// Null when cancelled during a load from the package; a cached asset comes a frame later all the same. Fails if the load
+    /// does. Give the asset back with <see cref="UnloadAsset"/>.
+    /// </summary>
     public async Task<T?> LoadAssetAsync<T>(
         string location, CancellationToken cancellationToken = default, string packageName = "") where T : EngineObject =>
         Accepts(location, packageName) ? await Manager.LoadAssetAsync<T>(location, cancellationToken, packageName) : null;
@@ -41,7 +44,9 @@ public sealed partial class ResourceModule
     public SceneObject? LoadInstance(string location, Transform? parent = null, string packageName = "") =>
         Accepts(location, packageName) ? Manager.LoadInstance(location, parent, packageName) : null;
 
-    /// <summary>The same in a later frame; null if the load was cancelled or the parent destroyed meanwhile.</summary>
+    /// <summary>
+    /// The same in a later frame; null if the parent was destroyed meanwhile or the load from the package cancelled.
+    /// </summary>
     public async Task<SceneObject?> LoadInstanceAsync(
         string location, Transform? parent = null, CancellationToken cancellationToken = default, string packageName = "") =>
         Accepts(location, packageName) ? await Manager.LoadInstanceAsync(location, parent, cancellationToken, packageName) : null;
