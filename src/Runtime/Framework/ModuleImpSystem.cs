@@ -34,11 +34,19 @@ public static class ModuleImpSystem
             module.Update(elapseSeconds, realElapseSeconds);
     }
 
-    /// <summary>Shuts every logic module down, lowest priority first, and forgets them. A restart does not do this.</summary>
+    /// <summary>
+    /// Shuts every logic module down, lowest priority first, and forgets them. A module that a shutdown makes ahead of the
+    /// one shutting down is shut down in its turn. A restart does not do this.
+    /// </summary>
     public static void Shutdown()
     {
-        foreach (var module in Enumerable.Reverse(_modules))
+        // The live list, not a copy: a module made meanwhile moves the one shutting down back by its own place.
+        for (var index = _modules.Count - 1; index >= 0; index--)
+        {
+            var module = _modules[index];
             module.Shutdown();
+            index = _modules.IndexOf(module);
+        }
 
         _modules.Clear();
         _moduleMaps.Clear();

@@ -35,6 +35,17 @@ public class ModuleRegistryTests
     }
 
     [Fact]
+    public void Module_that_a_shutdown_makes_ahead_of_its_maker_is_shut_down_too()
+    {
+        using var game = TestGame.Start();
+        ModuleImpSystem.GetModule(typeof(Maker));
+
+        ModuleImpSystem.Shutdown();
+
+        Assert.Equal(["Maker", "B"], Calls);
+    }
+
+    [Fact]
     public void Only_the_frameworks_own_types_can_be_requested_by_name()
     {
         using var game = TestGame.Start();
@@ -172,4 +183,14 @@ public class ModuleRegistryTests
     private sealed class D() : Ticked(6);
 
     private sealed class E() : Ticked(1);
+
+    /// <summary>Shut down first of all, and makes a module of higher priority on its way out.</summary>
+    private sealed class Maker() : Unmarked(-5)
+    {
+        public override void Shutdown()
+        {
+            base.Shutdown();
+            ModuleImpSystem.GetModule(typeof(B));
+        }
+    }
 }
