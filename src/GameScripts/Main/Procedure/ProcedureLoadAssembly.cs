@@ -75,7 +75,7 @@ public class ProcedureLoadAssembly : ProcedureBase
     private async Task LoadMetadata(string location)
     {
         Log.Debug($"LoadMetadataAsset: [ {location} ]");
-        if (await TryRead(location) is not var (name, bytes))
+        if (await Read(location) is not var (name, bytes))
         {
             Log.Debug("LoadMetadataAssetSuccess:Load Metadata failed.");
             return;
@@ -102,26 +102,28 @@ public class ProcedureLoadAssembly : ProcedureBase
         Log.Debug($"Assembly [ {assembly.GetName().Name} ] loaded");
     }
 
-    /// <summary>The name and the checked bytes of an asset; null when the package has none at that location.</summary>
+    /// <summary>
+    /// The name and the checked bytes of an asset; null when the package has none at that location, or cannot give it.
+    /// </summary>
     private async Task<(string Name, byte[] Bytes)?> Read(string location)
     {
         var resource = ModuleLocator.Resource;
-        var asset = resource.CheckLocationValid(location) ? await resource.LoadAssetAsync<TextData>(location, Leaving) : null;
+        var asset = resource.CheckLocationValid(location) ? await LoadOrNull(location) : null;
         (string, byte[])? content = asset is null ? null : (asset.Name, asset.Bytes);
         resource.UnloadAsset(asset);
         Leaving.ThrowIfCancellationRequested();
         return content;
     }
 
-    private async Task<(string Name, byte[] Bytes)?> TryRead(string location)
+    private async Task<TextData?> LoadOrNull(string location)
     {
         try
         {
-            return await Read(location);
+            return await ModuleLocator.Resource.LoadAssetAsync<TextData>(location, Leaving);
         }
-        catch (VorlanFrameworkException exception)
+        catch (VorlanFrameworkException)
         {
-            Log.Error(exception.Message);
+            // A load that gives no asset fails, and its package has logged why, naming the file.
             return null;
         }
     }
