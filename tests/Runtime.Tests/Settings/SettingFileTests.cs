@@ -25,10 +25,10 @@ public class SettingFileTests
     [Theory]
     [InlineData("484F", "Header is invalid", 0)]
     [InlineData("484F5A01", "Deserialize callback '1' is not exist.", 0)]
-    [InlineData("484F5A00", "EndOfStream", 0)]
+    [InlineData("484F5A00", "beyond the end of the stream", 0)]
     [InlineData("484F5A00FFFFFFFFFF01", "7 bit encoded int is invalid.", 0)]
-    [InlineData("484F5A0002016101310162FFFFFFFF07", "EndOfStream", 1)]
-    [InlineData("484F5A00020161013101610132", "ArgumentException", 1)]
+    [InlineData("484F5A0002016101310162FFFFFFFF07", "beyond the end of the stream", 1)]
+    [InlineData("484F5A00020161013101610132", "same key", 1)]
     [InlineData("484F5A00FFFFFFFF0F", null, 0)]
     [InlineData("484F5A000101610131ABCD", null, 1)]
     public void Damaged_file_keeps_the_records_before_the_damage(string hex, string? warning, int count)
@@ -88,7 +88,10 @@ public class SettingFileTests
         }
 
         Assert.InRange(refused, 1, Damage.Runs - 1);
-        Assert.Equal(refused, game.Warnings.Count(text => text.StartsWith("Load settings failure with exception '")));
+        var refusals = game.Warnings.Where(text => text.StartsWith("Load settings failure with exception '")).ToList();
+        Assert.Equal(refused, refusals.Count);
+        Assert.All(refusals, text => Assert.Contains(Path.GetFileName(file), text));
+        Assert.All(refusals, text => Assert.DoesNotContain("   at ", text));
     }
 
     [Theory]

@@ -7,6 +7,7 @@ namespace VorlanEngine;
 public abstract class FileSettingHelper(string fileName) : SettingHelperBase
 {
     private bool _fileIsUnreadable;
+    private string? _lastSaveFailure;
 
     public string FilePath { get; private set; } = string.Empty;
 
@@ -26,7 +27,7 @@ public abstract class FileSettingHelper(string fileName) : SettingHelperBase
         catch (Exception exception)
         {
             _fileIsUnreadable = true;
-            Log.Warning("Load settings failure with exception '{0}'.", exception);
+            Log.Warning("Load settings failure with exception '{0}'.", Describe(exception));
             return false;
         }
     }
@@ -44,11 +45,16 @@ public abstract class FileSettingHelper(string fileName) : SettingHelperBase
             _fileIsUnreadable = false;
 
             SafeFile.Replace(FilePath, contents.ToArray());
+            _lastSaveFailure = null;
             return true;
         }
         catch (Exception exception)
         {
-            Log.Warning("Save settings failure with exception '{0}'.", exception);
+            // Several components save at quit; a disk that keeps refusing is told once, until a save succeeds.
+            var failure = Describe(exception);
+            if (failure != _lastSaveFailure)
+                Log.Warning("Save settings failure with exception '{0}'.", failure);
+            _lastSaveFailure = failure;
             return false;
         }
     }
@@ -57,6 +63,18 @@ public abstract class FileSettingHelper(string fileName) : SettingHelperBase
         FilePath = Utility.Path.GetRegularPath(Path.Combine(AppFolders.PersistentData, fileName));
 
     protected abstract void Read(Stream stream);
+
+    /// <summary>
+    /// One line that names the file for what a disk or a damaged file does, and the whole trace for a fault in code.
+    /// </summary>
+    private string Describe(Exception exception)
+    {
+        if (!SafeFile.IsFileFailure(exception) && exception is not (VorlanFrameworkException or FormatException or ArgumentException))
+            return exception.ToString();
+        return exception.Message.Contains(fileName, StringComparison.Ordinal)
+            ? exception.Message
+            : $"{FilePath}: {exception.Message}";
+    }
 
     protected abstract bool Write(Stream stream);
 }
