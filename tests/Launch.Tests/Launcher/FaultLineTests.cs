@@ -26,6 +26,24 @@ public sealed class FaultLineTests : IDisposable
         AssertNoTrace(player);
     }
 
+    [Theory]
+    [InlineData("App/Resources/AssetLoad/UILoadUpdate.json", "")]
+    [InlineData("Sources/DefaultPackage/Screens/TitleScreen.json", "2")]
+    public void Template_with_a_mistake_is_one_line(string template, string version)
+    {
+        var path = _sample.Folder[template];
+        File.WriteAllText(path, File.ReadAllText(path).Replace("\"size\"", "\"sise\""));
+        if (version != "")
+            _sample.Publish(version);
+
+        using var player = _sample.Play();
+        var failure = Assert.Single(player.QuitAt(LauncherIsGone));
+
+        Assert.Contains($"{Path.GetFileName(template)}: /{Path.GetFileNameWithoutExtension(template)}/", failure);
+        Assert.Contains("there is no member 'sise'", failure);
+        AssertNoTrace(player);
+    }
+
     private static void AssertNoTrace(ChildProcess player) =>
         Assert.DoesNotContain(player.Lines, line => line.StartsWith("   at ", StringComparison.Ordinal));
 }

@@ -120,15 +120,20 @@ public sealed class WindowStackTests : WindowTest
     }
 
     [Theory]
-    [InlineData(typeof(Lost), false, "Source instance is null.")]
-    [InlineData(typeof(LostBuiltin), false, "Not found built-in template 'LostBuiltin'")]
-    [InlineData(typeof(Bare), true, "Not found Canvas in panel Vorlan.Tests.WindowStackTests+Bare")]
-    public void Unusable_template_is_reported_and_the_other_windows_work_on(Type type, bool arrives, string error)
+    [InlineData(typeof(Lost), false, EntryKind.Error, "Cannot load 'Lost'. Package 'DefaultPackage' has no asset at 'Lost'.")]
+    [InlineData(typeof(LostBuiltin), false, EntryKind.Error, "Not found built-in template 'LostBuiltin'")]
+    [InlineData(typeof(Mistaken), false, EntryKind.Error, "Mistaken.json: /Mistaken, Canvas: there is no member 'sise'")]
+    [InlineData(typeof(MistakenBuiltin), false, EntryKind.Error, "MistakenBuiltin.json: /Mistaken, Canvas: there is no member")]
+    [InlineData(typeof(Bare), true, EntryKind.Exception, "Not found Canvas in panel Vorlan.Tests.WindowStackTests+Bare")]
+    public void Unusable_template_is_reported_and_the_other_windows_work_on(
+        Type type, bool arrives, EntryKind kind, string error)
     {
         var shop = Show<Shop>();
         UI.ShowUI(type);
-        Game.StepUntil(() => Game.Entries.Exists(entry => entry.Kind == EntryKind.Exception));
-        Assert.Contains(error, Assert.Single(Game.Entries, entry => entry.Kind == EntryKind.Exception).Message);
+        Game.StepUntil(() => Game.Failures.Count > 0);
+        var failure = Assert.Single(Game.Entries, entry => entry.IsFailure);
+        Assert.Equal(kind, failure.Kind);
+        Assert.Contains(error, failure.Message);
         Assert.Equal((arrives, false, !arrives), (UI.GetView(type)!.IsLoadDone, UI.GetView(type)!.IsPrepare, UI.IsAnyLoading()));
 
         UI.ShowUI(type);
@@ -274,6 +279,12 @@ public sealed class WindowStackTests : WindowTest
 
     [View(UILayer.Top, fullScreen: true)]
     private sealed class Bare : UIView;
+
+    [View(UILayer.Top, fullScreen: true)]
+    private sealed class Mistaken : UIView;
+
+    [View(UILayer.Top, fromResources: true, fullScreen: true)]
+    private sealed class MistakenBuiltin : UIView;
 
     private sealed class Fleeting : Shop
     {

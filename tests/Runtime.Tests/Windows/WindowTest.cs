@@ -9,6 +9,8 @@ public abstract class WindowTest : IDisposable
 
     private const string NoCanvas = """{ "name": "Bare" }""";
 
+    private const string Mistaken = """{ "name": "Mistaken", "components": [ { "type": "Canvas", "sise": 1 } ] }""";
+
     private const string Panel = $$"""
         { "name": "Panel",
           "components": [ {{Stretched}}, { "type": "Canvas" }, { "type": "GraphicRaycaster" }, { "type": "Image" } ],
@@ -34,13 +36,18 @@ public abstract class WindowTest : IDisposable
     {
         var settings = new { instanceRoot = "/Canvas/Root", enableErrorLog = false };
         Game = TestGame.StartWithAssets(
-            [("UI/Packaged.json", Panel), ("UI/Idle.json", Item), ("UI/Busy.json", Item), ("UI/Bare.json", NoCanvas)],
+            [("UI/Packaged.json", Panel), ("UI/Idle.json", Item), ("UI/Busy.json", Item), ("UI/Bare.json", NoCanvas),
+                ("UI/Mistaken.json", Mistaken)],
             scene => scene.With<LocalizationModule>().With<UIModule>(settings).WithObject($$"""
                 { "name": "Canvas",
                   "components": [ { "type": "Canvas" }, { "type": "CanvasScaler", "designSize": [540, 960] } ],
                   "children": [ { "name": "Root", "components": [ {{Stretched}} ] } ] }
                 """),
-            files => files.Write("App/Resources/Panel.json", Panel));
+            files =>
+            {
+                files.Write("App/Resources/Panel.json", Panel);
+                files.Write("App/Resources/MistakenBuiltin.json", Mistaken);
+            });
     }
 
     protected static UIModule UI => ModuleLocator.UI;

@@ -8,9 +8,7 @@ public abstract partial class UIView
     /// <param name="prepareCallback">Not called when no instance comes, or when the window was closed meanwhile.</param>
     internal async Task InternalLoad(Transform? root, Action<UIView> prepareCallback)
     {
-        var instance = FromResources
-            ? LoadBuiltinTemplate().Copy(root)
-            : await ModuleLocator.Resource.LoadInstanceAsync(AssetName, root, root?.DestroyToken ?? default);
+        var instance = FromResources ? LoadBuiltinTemplate()?.Copy(root) : await LoadPackageTemplate(root);
         if (instance is null)
             return;
 
@@ -55,8 +53,35 @@ public abstract partial class UIView
         HideTimerId = 0;
     }
 
-    private SceneObject LoadBuiltinTemplate() => BuiltinResources.Load<SceneObject>(AssetName)
-        ?? throw new VorlanFrameworkException($"Not found built-in template '{AssetName}' of window {WindowName}");
+    /// <summary>Null, with one line that names the file and the fault, when the template is missing or has a mistake.</summary>
+    private SceneObject? LoadBuiltinTemplate()
+    {
+        try
+        {
+            if (BuiltinResources.Load<SceneObject>(AssetName) is { } template)
+                return template;
+            Log.Error($"Not found built-in template '{AssetName}' of window {WindowName}");
+        }
+        catch (DataException mistake)
+        {
+            Log.Error(mistake.Message);
+        }
+
+        return null;
+    }
+
+    /// <summary>Null when the package cannot give the template: it has logged why, naming the file.</summary>
+    private async Task<SceneObject?> LoadPackageTemplate(Transform? root)
+    {
+        try
+        {
+            return await ModuleLocator.Resource.LoadInstanceAsync(AssetName, root, root?.DestroyToken ?? default);
+        }
+        catch (VorlanFrameworkException refusal) when (refusal.Message == AssetsReference.NoSource)
+        {
+            return null;
+        }
+    }
 
     private void Adopt(SceneObject instance)
     {
