@@ -44,6 +44,18 @@ public sealed class FaultLineTests : IDisposable
         AssertNoTrace(player);
     }
 
+    [Fact]
+    public void Missing_game_logic_is_named_in_one_line()
+    {
+        _sample.WithHotUpdate(new { enable = false });
+
+        using var player = _sample.Play();
+        var failure = Assert.Single(player.QuitAt("Main logic assembly"));
+
+        Assert.Equal("Error: Main logic assembly 'GameLogic.dll' missing.", failure);
+        AssertNoTrace(player);
+    }
+
     private static void AssertNoTrace(ChildProcess player) =>
         Assert.DoesNotContain(player.Lines, line => line.StartsWith("   at ", StringComparison.Ordinal));
 }

@@ -37,16 +37,21 @@ public class ProcedureLoadAssembly : ProcedureBase
         }
 
         procedureOwner.GetState<ProcedureStartGame>()?.KeepWindowsOpen();
-        Fail(problem, report: problem);
+        // What the game's content lacks is told in one line; no trace of the launcher would help to find it.
+        Log.Error(problem);
+        ShowQuitBox(problem);
     }
 
-    private static void Fail(string reason, object report)
+    private static void Fail(Exception exception)
     {
         // A fatal report raises, and the popup that shows the exception would cover the box.
-        EngineConsole.Guard(report, static fatal => Log.Fatal(fatal));
+        EngineConsole.Guard(exception, static fatal => Log.Fatal(fatal));
         ModuleLocator.UI.CloseView<LogUI>();
-        UILoadTip.ShowMessageBox($"游戏启动失败，点击确定退出 \n \n <color=#FF0000>原因{reason}</color>", onOk: App.Quit);
+        ShowQuitBox(exception.Message);
     }
+
+    private static void ShowQuitBox(string reason) =>
+        UILoadTip.ShowMessageBox($"游戏启动失败，点击确定退出 \n \n <color=#FF0000>原因{reason}</color>", onOk: App.Quit);
 
     private async Task Load()
     {
@@ -68,7 +73,7 @@ public class ProcedureLoadAssembly : ProcedureBase
         }
         catch (Exception exception) when (!Leaving.IsCancellationRequested)
         {
-            Fail(exception.Message, report: exception);
+            Fail(exception);
         }
     }
 
@@ -145,7 +150,7 @@ public class ProcedureLoadAssembly : ProcedureBase
     {
         var app = _mainLogicAssembly?.GetType("GameApp");
         entrance = app?.GetMethod("Entrance", BindingFlags.Public | BindingFlags.Static, [typeof(object[])]);
-        problem = _mainLogicAssembly is null ? "Main logic assembly missing."
+        problem = _mainLogicAssembly is null ? $"Main logic assembly '{Settings.LogicMainDllName}' missing."
             : app is null ? "Main logic type 'GameApp' missing."
             : "Main logic entry method 'Entrance' missing.";
         return entrance is not null;
