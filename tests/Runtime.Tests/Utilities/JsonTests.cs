@@ -19,6 +19,19 @@ public class JsonTests
     }
 
     [Fact]
+    public void Members_that_only_the_type_itself_sets_come_back_too()
+    {
+        var purse = new Purse(5, 7, new Reward(3));
+
+        var json = Utility.Json.ToJson(purse);
+
+        Assert.Equal("""{"Coins":5,"Level":7,"Gems":12,"Bonus":{"Stars":3}}""", json);
+        var back = Assert.IsType<Purse>(Utility.Json.ToObject(typeof(Purse), json));
+        Assert.Equal((5, 7, 12, 3), (back.Coins, back.Level, back.Gems, back.Bonus.Stars));
+        Assert.Equal(json, Utility.Json.ToJson(Utility.Json.ToObject<Purse>(json)));
+    }
+
+    [Fact]
     public void Failures_arrive_as_the_frameworks_exception()
     {
         var wrapped = Assert.Throws<VorlanFrameworkException>(() => Utility.Json.ToObject<Hero>("{"));
@@ -28,6 +41,33 @@ public class JsonTests
 
         Utility.Json.SetJsonHelper(null);
         Raises.Framework("JSON helper is invalid.", () => Utility.Json.ToObject(null!, "{}"));
+    }
+
+    private sealed class Purse
+    {
+        public readonly int Gems;
+        public readonly Reward Bonus;
+
+        public Purse()
+        {
+        }
+
+        public Purse(int coins, int level, Reward bonus)
+        {
+            Coins = coins;
+            Level = level;
+            Gems = coins + level;
+            Bonus = bonus;
+        }
+
+        public int Coins { get; private set; }
+
+        public int Level { get; }
+    }
+
+    private readonly struct Reward(int stars)
+    {
+        public readonly int Stars = stars;
     }
 
     private sealed record Hero
