@@ -13,6 +13,11 @@ public class TypeLookupTests
     [InlineData("Nothing, Nowhere", null)]
     [InlineData("Broken[[, , Version=x", null)]
     [InlineData("Broken, Name, Version=x", null)]
+    [InlineData("System.Nullable`1[System.String]", null)]
+    [InlineData("System.Collections.Generic.List`1[[System.Int32],[System.Int32]]", null)]
+    [InlineData("System.Void[]", null)]
+    [InlineData("System.Int32&&", null)]
+    [InlineData("System.Collections.Generic.List`1[[System.Int32]]", typeof(List<int>))]
     public void Types_are_found_by_their_exact_full_name(string name, Type? expected) =>
         Assert.Equal(expected, Utility.Assembly.GetType(name));
 

@@ -47,7 +47,9 @@ public static partial class Utility
                     ?? Type.GetType(typeName, FindLoaded, typeResolver: null, throwOnError: false)
                     ?? _assemblies.Select(assembly => assembly.GetType(typeName)).FirstOrDefault(type => type is not null);
             }
-            catch (FileLoadException) // The assembly part of the name is malformed.
+            // The name parses but does not fit together: a malformed assembly part, the wrong number of type arguments,
+            // an argument that breaks a constraint, an array of void or a reference to a reference.
+            catch (Exception error) when (error is FileLoadException or ArgumentException or TypeLoadException)
             {
                 return null;
             }
