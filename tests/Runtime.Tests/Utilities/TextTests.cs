@@ -20,6 +20,25 @@ public class TextTests
     }
 
     [Fact]
+    public void A_thread_that_prepared_its_buffer_allocates_only_the_result()
+    {
+        var helper = new DefaultTextHelper();
+        long allocated = 0;
+        var thread = new Thread(() =>
+        {
+            DefaultTextHelper.CheckCachedStringBuilder();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            helper.Format("{0} coins", "five");
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        });
+        thread.Start();
+        thread.Join();
+
+        // A buffer of 1024 characters would be more than 2 KB.
+        Assert.InRange(allocated, 1, 256);
+    }
+
+    [Fact]
     public void Pairs_are_equal_by_type_and_exact_name()
     {
         Assert.Equal(new TypeNamePair(typeof(int)), new TypeNamePair(typeof(int), ""));
