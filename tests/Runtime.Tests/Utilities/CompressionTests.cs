@@ -61,6 +61,19 @@ public class CompressionTests
         Assert.Null(Utility.Compression.Decompress(target.ToArray()[..^1]));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(100)]
+    public void A_target_that_can_not_move_receives_the_whole_member_and_the_compression_reports_false(int length)
+    {
+        var pipe = new Pipe(new PipeOptions(pauseWriterThreshold: 0));
+
+        Assert.False(Utility.Compression.Compress(Sample(length), pipe.Writer.AsStream()));
+
+        pipe.Writer.Complete();
+        Assert.Equal(Sample(length), Utility.Compression.Decompress(pipe.Reader.AsStream()));
+    }
+
     [Fact]
     public void Damaged_data_gives_null_and_bad_arguments_are_refused()
     {

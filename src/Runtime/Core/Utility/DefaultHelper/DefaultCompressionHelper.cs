@@ -4,7 +4,8 @@ namespace VorlanEngine;
 
 /// <summary>
 /// Gzip with a fixed header, so that equal input always gives equal output. It never throws: bad arguments, damaged or
-/// truncated data, and a compression target that can not seek all give false. One operation at a time per instance.
+/// truncated data, and a compression target that can not seek all give false; such a target still receives the whole
+/// member, with the writer's own header. One operation at a time per instance.
 /// </summary>
 public class DefaultCompressionHelper : Utility.Compression.ICompressionHelper
 {
@@ -29,18 +30,28 @@ public class DefaultCompressionHelper : Utility.Compression.ICompressionHelper
 
     private void WriteMember(Stream source, Stream target)
     {
-        var start = target.Position;
+        // Needed only once the member is written, so that a target that can not move still receives all of it.
+        long? start = target.CanSeek ? target.Position : null;
+        long read;
         using (var writer = new GZipStream(target, CompressionLevel.Optimal, leaveOpen: true))
-            Copy(source, writer);
+            read = Copy(source, writer);
 
-        // The writer puts its own time and system into the header, and writes nothing at all for empty input.
+        // The writer writes nothing at all for empty input.
+        if (read == 0)
+        {
+            target.Write(Header);
+            target.Write(EmptyBody);
+        }
+        ProcessHeader(target, start ?? throw new NotSupportedException("The target can not move back to its header."));
+    }
+
+    /// <summary>The writer puts its own time and system into the header.</summary>
+    private static void ProcessHeader(Stream target, long start)
+    {
         var end = target.Position;
         target.Position = start;
         target.Write(Header);
-        if (end == start)
-            target.Write(EmptyBody);
-        else
-            target.Position = end;
+        target.Position = end;
     }
 
     private void ReadMembers(Stream source, Stream target)
@@ -61,11 +72,16 @@ public class DefaultCompressionHelper : Utility.Compression.ICompressionHelper
         Copy(reader, target);
     }
 
-    private void Copy(Stream source, Stream target)
+    private long Copy(Stream source, Stream target)
     {
+        long copied = 0;
         // Always in full buffers: the writer's output depends on how its input is cut.
         while (source.ReadAtLeast(m_CachedBytes, CachedBytesLength, throwOnEndOfStream: false) is > 0 and var count)
+        {
             target.Write(m_CachedBytes, 0, count);
+            copied += count;
+        }
+        return copied;
     }
 
     private bool Attempt(Action operation)
