@@ -1,11 +1,15 @@
 using System.Diagnostics;
+using System.IO.Compression;
 using System.IO.Pipelines;
+using System.Text.Json.Nodes;
 using CsCheck;
 
 namespace Vorlan.Tests;
 
 public class CompressionTests
 {
+    private const string StrictValidation = "System.IO.Compression.UseStrictValidation";
+
     private static readonly byte[] Header = Convert.FromHexString("1F8B08001986022000FF");
 
     public CompressionTests() => Utility.Compression.SetCompressionHelper(new DefaultCompressionHelper());
@@ -37,6 +41,30 @@ public class CompressionTests
             for (var length = 0; length < packed.Length; length++)
                 Assert.Null(Utility.Compression.Decompress(packed, 0, length));
         }, threads: 1);
+
+    [Fact]
+    public void Data_cut_short_is_refused_also_in_a_host_that_does_not_validate_strictly()
+    {
+        // The framework's programs turn strict validation on; a game team's own tool or test project may not.
+        if (AppContext.TryGetSwitch(StrictValidation, out var strict) && strict)
+        {
+            Assert.Contains("Total: 1, Errors: 0, Failed: 0, Skipped: 0", RunInALaxHost(nameof(
+                Data_cut_short_is_refused_also_in_a_host_that_does_not_validate_strictly)));
+            return;
+        }
+
+        var packed = Compress(Sample(300));
+        using (var hosts = new GZipStream(new MemoryStream(packed[..^1]), CompressionMode.Decompress))
+            Assert.Equal(Sample(300), ReadAll(hosts));
+
+        for (var length = 0; length < packed.Length; length++)
+        {
+            Assert.Null(Utility.Compression.Decompress(packed, 0, length));
+            Assert.Null(Utility.Compression.Decompress(new MemoryStream(packed, 0, length)));
+        }
+        packed[^1] ^= 1;
+        Assert.Null(Utility.Compression.Decompress(packed));
+    }
 
     [Fact]
     public void A_source_that_can_not_seek_is_read_like_any_other()
@@ -87,6 +115,27 @@ public class CompressionTests
         Utility.Compression.SetCompressionHelper(null);
         Raises.Framework("Compressed helper is invalid.", () => Utility.Compression.Decompress(damaged));
         Raises.Framework("Bytes is invalid.", () => Utility.Compression.Compress((byte[])null!));
+    }
+
+    private static string RunInALaxHost(string test)
+    {
+        using var folder = new TempFolder();
+        var tests = typeof(CompressionTests).Assembly.Location;
+        var config = JsonNode.Parse(File.ReadAllText(Path.ChangeExtension(tests, ".runtimeconfig.json")))!;
+        config["runtimeOptions"]!["configProperties"]![StrictValidation] = false;
+        var lax = folder.Write("lax.runtimeconfig.json", config.ToJsonString());
+
+        using var child = new ChildProcess("dotnet",
+            ["exec", "--runtimeconfig", lax, tests, "-noColor", "-method", $"{typeof(CompressionTests).FullName}.{test}"]);
+        Assert.True(child.WaitForExit() == 0, child.Output);
+        return child.Output;
+    }
+
+    private static byte[] ReadAll(Stream stream)
+    {
+        using var whole = new MemoryStream();
+        stream.CopyTo(whole);
+        return whole.ToArray();
     }
 
     private static byte[] Sample(int length) => new Random(length).GetItems("coins"u8, length);

@@ -58,7 +58,8 @@ public static partial class Utility
             return crc32;
         }
 
-        private static int Continue(int crc32, ReadOnlySpan<byte> bytes)
+        /// <summary>The checksum of what <paramref name="crc32"/> covered followed by the bytes.</summary>
+        internal static int Continue(int crc32, ReadOnlySpan<byte> bytes)
         {
             var hash = ~(uint)crc32;
             foreach (var value in bytes)

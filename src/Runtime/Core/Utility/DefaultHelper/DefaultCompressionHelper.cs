@@ -7,7 +7,7 @@ namespace VorlanEngine;
 /// truncated data, and a compression target that can not seek all give false; such a target still receives the whole
 /// member, with the writer's own header. One operation at a time per instance.
 /// </summary>
-public class DefaultCompressionHelper : Utility.Compression.ICompressionHelper
+public partial class DefaultCompressionHelper : Utility.Compression.ICompressionHelper
 {
     private const int CachedBytesLength = 4096;
 
@@ -52,24 +52,6 @@ public class DefaultCompressionHelper : Utility.Compression.ICompressionHelper
         target.Position = start;
         target.Write(Header);
         target.Position = end;
-    }
-
-    private void ReadMembers(Stream source, Stream target)
-    {
-        ArgumentNullException.ThrowIfNull(target);
-        if (!source.CanSeek)
-        {
-            var whole = new MemoryStream();
-            Copy(source, whole);
-            whole.Position = 0;
-            source = whole;
-        }
-
-        // Strict validation (see Directory.Build.props) makes the reader notice every cut but the one that leaves nothing.
-        if (source.Position >= source.Length)
-            throw new EndOfStreamException();
-        using var reader = new GZipStream(source, CompressionMode.Decompress, leaveOpen: true);
-        Copy(reader, target);
     }
 
     private long Copy(Stream source, Stream target)
