@@ -81,6 +81,11 @@ public class BinaryTests
         Assert.Equal(-1, Reader("FFFFFFFF7F").Read7BitEncodedInt32());
         Raises.Framework("7 bit encoded int is invalid.", () => Reader("FFFFFFFFFF").Read7BitEncodedInt32());
         Assert.Throws<EndOfStreamException>(() => Reader("FF").Read7BitEncodedInt32());
+
+        // The reader's own method of that name refuses what ours reads, so ours is called through its class.
+        Assert.Equal(-1L, BinaryExtension.Read7BitEncodedInt64(Reader("FFFFFFFFFFFFFFFFFF7F")));
+        Assert.Throws<FormatException>(() => Reader("FFFFFFFFFFFFFFFFFF7F").Read7BitEncodedInt64());
+        Raises.Framework("7 bit encoded int is invalid.", () => Reader("FFFFFFFFFFFFFFFFFFFF").Read7BitEncodedUInt64());
     }
 
     [Fact]
