@@ -20,11 +20,22 @@ await_line() {
   done
 }
 
+# start_server VARIABLE NAME WHAT PORT COMMAND...: runs the command with a port as its last argument, the given one or, when
+# that is taken, a free one, and sets the variable to the URL that the server prints.
 start_server() {
-  local log=$out/$1.log
-  rm -f "$log"
-  "${@:2}" >"$log" 2>&1 &
-  await_line $! "$log" Serving || fail "$(cat "$log")"
+  local -n url=$1
+  local log=$out/$2.log what=$3 port=$4 attempt
+  for attempt in "$port" 0; do
+    rm -f "$log"
+    "${@:5}" "$attempt" >"$log" 2>&1 &
+    if await_line $! "$log" Serving; then
+      url=$(awk '/Serving/ { print $NF; exit }' "$log")
+      [ "$attempt" = "$port" ] || echo "Port $port is taken, so $what served at $url."
+      return
+    fi
+    grep -qiE 'in use|taken' "$log" || break
+  done
+  fail "$(cat "$log")"
 }
 
 play_under_virtual_screen() {
@@ -57,11 +68,13 @@ fi
 need_packages "${PLAY_PACKAGES[@]}"
 echo "Building..."
 build "$root/sample/Sample.slnf"
-"$root/sample/publish.sh" "$out"
 
+# The servers start first, so that the application folder can name the ports that they have.
+mkdir -p "$out/Site"
 trap 'kill $(jobs -p) 2>/dev/null || true; wait' EXIT
-start_server content "$bin/Vorlan.ContentTool/release/vorlan-content" serve "$out/Site" --port 8081
-start_server api "$bin/ApiServer/release/ApiServer" "$root/sample/ApiServer/Videos" 8082
+start_server content_url content "the packages are" 8081 "$bin/Vorlan.ContentTool/release/vorlan-content" serve "$out/Site" --port
+start_server api_url api "the API is" 8082 "$bin/ApiServer/release/ApiServer" "$root/sample/ApiServer/Videos"
+"$root/sample/publish.sh" "$out" "$content_url" "$api_url"
 
 has_option --app || options+=(--app "$out/App")
 has_option --data || options+=(--data "$out/Data")
