@@ -7,8 +7,8 @@ using Microsoft.CodeAnalysis.CSharp.Syntax;
 
 namespace Vorlan.Tests;
 
-/// <summary>The examples of docs/kernel.md, compiled as game logic is and run on a headless game.</summary>
-public sealed partial class KernelGuideTests
+/// <summary>The examples of the guides for game teams, compiled as game logic is and run on a headless game.</summary>
+public sealed partial class GuideExampleTests
 {
     /// <summary>Those of a new class library, and those that the sample's game logic adds. The guide names them.</summary>
     private const string Usings = """
@@ -24,7 +24,7 @@ public sealed partial class KernelGuideTests
         global using VorlanEngine;
         """;
 
-    private static readonly string Guide = File.ReadAllText(Repository.PathOf("docs/kernel.md"));
+    private static readonly string[] Guides = ["docs/kernel.md", "docs/app.md"];
 
     private static readonly PortableExecutableReference[] References =
     [
@@ -34,7 +34,7 @@ public sealed partial class KernelGuideTests
             .Select(type => MetadataReference.CreateFromFile(type.Assembly.Location)),
     ];
 
-    /// <summary>Each example by the heading above it and its number there.</summary>
+    /// <summary>Each example by its guide, the heading above it and its number there.</summary>
     public static TheoryData<string> Examples => [.. Extract().Keys];
 
     [Theory]
@@ -43,7 +43,7 @@ public sealed partial class KernelGuideTests
     {
         var code = Extract()[example];
         var entry = Compile(example, code).EntryPoint;
-        using var game = TestGame.Start();
+        using var game = TestGame.Start(scene => scene.With<ResourceModule>());
 
         entry?.Invoke(null, entry.GetParameters().Length == 0 ? [] : [Array.Empty<string>()]);
         game.Step(0.1f, frames: 60);
@@ -54,14 +54,17 @@ public sealed partial class KernelGuideTests
     private static Dictionary<string, string> Extract()
     {
         var examples = new Dictionary<string, string>();
-        var heading = "";
-        var number = 0;
-        foreach (Match match in Part().Matches(Guide))
+        foreach (var guide in Guides)
         {
-            if (match.Groups["heading"].Success)
-                (heading, number) = (match.Groups["heading"].Value.Trim(), 0);
-            else
-                examples[$"{heading} {++number}"] = match.Groups["code"].Value;
+            var heading = "";
+            var number = 0;
+            foreach (Match match in Part().Matches(File.ReadAllText(Repository.PathOf(guide))))
+            {
+                if (match.Groups["heading"].Success)
+                    (heading, number) = (match.Groups["heading"].Value.Trim(), 0);
+                else
+                    examples[$"{Path.GetFileName(guide)}: {heading} {++number}"] = match.Groups["code"].Value;
+            }
         }
         return examples;
     }
