@@ -2,6 +2,8 @@ using System.Text.RegularExpressions;
 
 namespace Vorlan.Tests;
 
+// Both build parts of the repository, and two builds of one project must not overlap.
+[Collection("Builds in the repository")]
 public sealed partial class ReadmeTests
 {
     /// <summary>The port on which the README serves a new game's packages; here a free one takes its place.</summary>

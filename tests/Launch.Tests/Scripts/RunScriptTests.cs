@@ -4,6 +4,8 @@ using System.Text.RegularExpressions;
 
 namespace Vorlan.Tests;
 
+// Both build parts of the repository, and two builds of one project must not overlap.
+[Collection("Builds in the repository")]
 public sealed partial class RunScriptTests
 {
     [Fact]
