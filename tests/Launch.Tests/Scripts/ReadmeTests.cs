@@ -9,24 +9,23 @@ public sealed partial class ReadmeTests
     /// <summary>The port on which the README serves a new game's packages; here a free one takes its place.</summary>
     private const string ReadmePort = "8090";
 
+    /// <summary>The folder in which the README puts a new game.</summary>
+    private const string ReadmeFolder = "~/mygame";
+
     [Fact]
     public void The_steps_that_put_a_new_game_in_launch_it_as_written()
     {
         var steps = string.Join('\n', Shell().Matches(Section("Put your own game in")).Select(block => block.Groups["code"].Value));
         Assert.Contains(ReadmePort, steps);
-        // A home of its own holds the new game's folder and its data; the packages that it restores are the usual ones.
-        using var home = new TempFolder();
-        var realHome = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        var nugetSettings = Path.Combine(realHome, ".nuget/NuGet/NuGet.Config");
-        if (File.Exists(nugetSettings))
-            home.Write(".nuget/NuGet/NuGet.Config", File.ReadAllBytes(nugetSettings));
-        var packages = Environment.GetEnvironmentVariable("NUGET_PACKAGES") ?? Path.Combine(realHome, ".nuget/packages");
+        // The game's folder and its data go to a folder of the test's; home stays, so the repository's build is not redone.
+        Assert.Contains(ReadmeFolder, steps);
+        using var folder = new TempFolder();
+        var commands = steps.Replace(ReadmePort, $"{Loopback.FreePort()}").Replace(ReadmeFolder, folder["mygame"]);
         using var screen = new VirtualScreen();
 
         // They begin at the top of the repository, in a shell that stops at the first command that fails.
         using var shell = screen.Start(
-            "bash", ["-euo", "pipefail", "-c", $"cd '{Repository.Root}'\n{steps.Replace(ReadmePort, $"{Loopback.FreePort()}")}"],
-            ("HOME", home.Path), ("XDG_DATA_HOME", null), ("NUGET_PACKAGES", packages));
+            "bash", ["-euo", "pipefail", "-c", $"cd '{Repository.Root}'\n{commands}"], ("XDG_DATA_HOME", folder["data"]));
 
         shell.WaitForLine("Hello from version 1");
     }
