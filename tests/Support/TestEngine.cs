@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 
 namespace Vorlan.Tests;
 
@@ -95,6 +96,30 @@ public class TestEngine : IDisposable
                 Thread.Sleep(1);
         }
     }
+
+    /// <summary>
+    /// Runs frames until the condition holds. Time passes only through the pauses between attempts at a file, each of
+    /// which a warning announces with its length, so no time-out can fire on a slow machine.
+    /// </summary>
+    public void StepThroughPauses(Func<bool> condition)
+    {
+        for (var seen = Entries.Count; ;)
+        {
+            StepUntil(() => condition() || Entries.Count > seen);
+            if (condition())
+                return;
+            var pause = Entries.Skip(seen).Max(PauseOf);
+            seen = Entries.Count;
+            if (pause > 0)
+                Step(pause);
+        }
+    }
+
+    /// <summary>The seconds before the next attempt at a file, when the entry announces one; otherwise 0.</summary>
+    public static float PauseOf(ConsoleEntry entry) =>
+        Regex.Match(entry.Message, @"the next in (\d+) s\.") is { Success: true } announced
+            ? float.Parse(announced.Groups[1].Value)
+            : 0;
 
     /// <summary>Runs frames until the task has ended, and raises what it raised.</summary>
     public void Await(Task task, float seconds = 0)

@@ -48,14 +48,15 @@ public sealed partial class AssetPackage
         Service.Start(new ManifestOperation(this, version, timeout));
 
     /// <summary>A downloader, not yet begun, of every bundle that is missing.</summary>
+    /// <param name="retries">Further attempts at a file that failed, after pauses of 2, 4, 8 and so on to 30 seconds.</param>
     /// <param name="timeout">How long a file may go without a byte.</param>
     public PackageDownloader CreateDownloader(int maxConcurrent, int retries, int timeout = 60) =>
-        new(this, Manifest?.Bundles ?? [], maxConcurrent, new(retries, timeout));
+        new(this, Manifest?.Bundles ?? [], maxConcurrent, FetchLimits.ForDownload(retries, timeout));
 
     /// <summary>The same for the assets that carry any of the tags, and all that they refer to.</summary>
     public PackageDownloader CreateDownloader(
         IReadOnlyCollection<string> tags, int maxConcurrent, int retries, int timeout = 60) =>
-        new(this, Manifest?.BundlesNeededBy(Manifest.Tagged(tags)) ?? [], maxConcurrent, new(retries, timeout));
+        new(this, Manifest?.BundlesNeededBy(Manifest.Tagged(tags)) ?? [], maxConcurrent, FetchLimits.ForDownload(retries, timeout));
 
     /// <summary>Deletes the cached bundles that neither the manifest in use nor the one for the next start names.</summary>
     public PackageOperation ClearUnusedCacheAsync() => Service.Start(new CacheClearingOperation(this));

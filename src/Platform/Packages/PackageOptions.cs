@@ -48,7 +48,7 @@ public sealed record PackageOptions
         var cache = Path.Combine(AppFolders.PersistentData, RootFolder, package);
         var sources = SourceFolder ?? Path.GetFullPath(Path.Combine(AppFolders.Application, "..", "Content", package));
         var simulated = Path.Combine(AppFolders.TemporaryCache, RootFolder, package);
-        var server = Remote is null ? null : new ContentServer(Remote, service.Watchdog);
+        var server = Remote is null ? null : new ContentServer(Remote, service.Watchdog, service.Warn);
         return () => PlayMode switch
         {
             Mode.Simulated => new(package, Simulate(package, sources, simulated), new(simulated), null, null, service.Warn),

@@ -36,6 +36,8 @@ public sealed class HostileServerTests : PackageWorld
         var failures = new List<DownloadFailure>();
         downloader.FileFailed += failures.Add;
 
+        if (frame == 0)
+            Game.StepThroughPauses(() => downloader.IsDone);
         Assert.Contains(error, Game.Finish(downloader, frame).Error);
         Assert.Equal([new(FileOf(_second, "a"), downloader.Error!)], failures);
         if (frame == 0)
@@ -49,6 +51,27 @@ public sealed class HostileServerTests : PackageWorld
         Server.Script = (_, proper) => proper;
         UpdateAndDownload();
         Assert.Equal(Long, Text("a"));
+    }
+
+    [Fact]
+    public void Each_retry_of_a_file_waits_longer_than_the_last_on_the_engine_clock()
+    {
+        UpdateManifest();
+        Server.Script = (_, _) => new(503);
+        var downloader = Package.CreateDownloader(1, retries: 3).Begin();
+        var attempts = new List<float>();
+
+        Game.StepUntil(() =>
+        {
+            while (BundleRequests.Count() > attempts.Count)
+                attempts.Add(Clock.UnscaledTime);
+            return downloader.IsDone;
+        }, seconds: 0.25f);
+
+        Assert.Contains("answered 503", downloader.Error);
+        // Each attempt is seen within a frame of its start, and a pause may begin within the frame before.
+        float[] pauses = [.. attempts.Zip(attempts.Skip(1), (earlier, later) => later - earlier + 0.25f)];
+        Assert.True(pauses is [>= 2, >= 4, >= 8], string.Join(", ", attempts));
     }
 
     [Theory]

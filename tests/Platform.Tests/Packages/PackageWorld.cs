@@ -60,7 +60,8 @@ public abstract class PackageWorld : IDisposable
 
     protected T Succeed<T>(T operation) where T : Operation
     {
-        Assert.Null(Game.Finish(operation).Error);
+        Game.StepThroughPauses(() => operation.IsDone);
+        Assert.Null(operation.Error);
         return operation;
     }
 

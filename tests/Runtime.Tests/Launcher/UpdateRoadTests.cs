@@ -131,6 +131,24 @@ public sealed class UpdateRoadTests : LauncherTest
     }
 
     [Fact]
+    public void Server_that_refuses_every_bundle_for_the_first_seconds_of_the_download_is_waited_for()
+    {
+        using var server = new ScriptedServer(Sample.Folder["Site"]);
+        var firstBundleAt = new Lazy<double>(() => Clock.RealTime);
+        server.Script = (request, proper) =>
+            IsBundle(request) && Clock.RealTime - firstBundleAt.Value < 8 ? new(503, "Deploying") : proper;
+        Sample.WithSettings(new { resServerURL = server.Url, fallbackResServerURL = server.Url });
+        Launch();
+
+        RunToGame();
+
+        Assert.Contains(server.Requests, request => IsBundle(request) && request.Attempt > 1);
+        Assert.Empty(Game.Failures);
+
+        static bool IsBundle(ServedRequest request) => Path.GetFileNameWithoutExtension(request.Path).Length == 64;
+    }
+
+    [Fact]
     public void Button_of_a_box_does_nothing_to_a_chain_that_has_moved_on()
     {
         Sample.Server.Stop();

@@ -3,7 +3,8 @@ using System.Buffers;
 namespace Vorlan.Platform;
 
 /// <summary>Fetches a package's files, never reading more of one than it may hold. Runs on pool threads.</summary>
-internal sealed class ContentServer(IPackageUrls remote, Watchdog watchdog)
+/// <param name="warn">Told of each failed attempt.</param>
+internal sealed class ContentServer(IPackageUrls remote, Watchdog watchdog, Action<string> warn)
 {
     private const int BufferSize = 256 << 10;
 
@@ -40,9 +41,16 @@ internal sealed class ContentServer(IPackageUrls remote, Watchdog watchdog)
                 {
                     await Continue(draft, url, limits.StallSeconds, buffer, stop);
                 }
-                catch (PackageException) when (failures < limits.Retries)
+                catch (PackageException failure)
                 {
-                    failures++;
+                    var (attempts, pause) = (limits.Retries + 1, limits.PauseAfter(++failures));
+                    if (failures == attempts)
+                    {
+                        warn($"{failure.Message} Attempt {failures} of {attempts}.");
+                        throw;
+                    }
+                    warn($"{failure.Message} Attempt {failures} of {attempts}; the next in {pause:0.##} s.");
+                    await watchdog.Pause(pause, stop);
                 }
             }
         }

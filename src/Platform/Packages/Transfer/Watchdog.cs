@@ -8,12 +8,21 @@ internal sealed class Watchdog
     /// <summary>
     /// Starts a watch whose token is cancelled after <paramref name="seconds"/> unfed, or with <paramref name="stop"/>.
     /// </summary>
-    public Watch Start(float seconds, CancellationToken stop)
+    public Watch Start(float seconds, CancellationToken stop) => Add(new(this, seconds, stop, isFed: true));
+
+    /// <summary>
+    /// Ends once <paramref name="seconds"/> have passed on the engine's clock, counted from the next frame that moves it,
+    /// or raises with <paramref name="stop"/>.
+    /// </summary>
+    public async Task Pause(float seconds, CancellationToken stop)
     {
-        var watch = new Watch(this, seconds, stop);
-        lock (_watches)
-            _watches.Add(watch);
-        return watch;
+        if (seconds <= 0)
+            return;
+        using var watch = Add(new(this, seconds, stop, isFed: false));
+        var ended = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        using (watch.Token.Register(() => ended.TrySetResult()))
+            await ended.Task;
+        stop.ThrowIfCancellationRequested();
     }
 
     public void Advance(float seconds)
@@ -25,10 +34,18 @@ internal sealed class Watchdog
         }
     }
 
-    internal sealed class Watch(Watchdog owner, float limit, CancellationToken stop) : IDisposable
+    private Watch Add(Watch watch)
+    {
+        lock (_watches)
+            _watches.Add(watch);
+        return watch;
+    }
+
+    /// <param name="isFed">Lets the frame under way pass uncounted, since it may have begun long before the watch.</param>
+    internal sealed class Watch(Watchdog owner, float limit, CancellationToken stop, bool isFed) : IDisposable
     {
         private readonly CancellationTokenSource _cancellation = CancellationTokenSource.CreateLinkedTokenSource(stop);
-        private bool _fed = true;
+        private bool _fed = isFed;
         private float _unfed;
 
         public CancellationToken Token => _cancellation.Token;
