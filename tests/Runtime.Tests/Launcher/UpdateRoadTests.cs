@@ -191,6 +191,23 @@ public sealed class UpdateRoadTests : LauncherTest
         Assert.Empty(Game.Failures);
     }
 
+    [Fact]
+    public void Refused_manifest_is_an_error_on_the_optional_road_too_and_its_version_never_passes_for_the_current_one()
+    {
+        Sample.WithSettings(new { updateStyle = "Optional", updateNotice = "NoNotice" });
+        PlayOnce();
+        Sample.Publish("2");
+        File.AppendAllText(Sample.Folder["Site/DefaultPackage/manifest-2.json"], " ");
+        Launch();
+
+        RunToGame();
+
+        Assert.Contains("is refused", Assert.Single(Game.Failures));
+        Assert.False(Logged("version : 2"));
+        Assert.Equal(("1", "1"), (ModuleLocator.Resource.PackageVersion, StoredPreferences.GetString(DefaultVersionKey)));
+        Assert.True(Logged("Coin Garden begins with content version 1."));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

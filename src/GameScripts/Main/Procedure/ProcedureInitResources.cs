@@ -58,20 +58,21 @@ public class ProcedureInitResources : ProcedureBase
         {
             var request = Resource.RequestPackageVersionAsync(appendTimeTicks: false, TimeoutSeconds, package);
             yield return request;
-            var error = request.Error;
-            if (error is null)
+            if (request.Error is { } versionError)
             {
-                RecordVersion(package, request.Version);
-                var update = Resource.UpdatePackageManifestAsync(request.Version, autoSaveVersion: true, TimeoutSeconds, package);
-                yield return update;
-                error = update.Error;
-            }
-
-            if (error is not null)
-            {
-                OnInitResourcesError(error, package);
+                OnInitResourcesError(versionError, package, isManifest: false);
                 yield break;
             }
+
+            var update = Resource.UpdatePackageManifestAsync(request.Version, autoSaveVersion: true, TimeoutSeconds, package);
+            yield return update;
+            if (update.Error is { } manifestError)
+            {
+                OnInitResourcesError(manifestError, package, isManifest: true);
+                yield break;
+            }
+            // Only now is it the version in use: a refused manifest leaves the one on the device.
+            RecordVersion(package, request.Version);
         }
 
         _initResourcesComplete = true;
@@ -85,12 +86,18 @@ public class ProcedureInitResources : ProcedureBase
         Log.Info("Init resource package version : " + version);
     }
 
-    private void OnInitResourcesError(string message, string package)
+    /// <param name="isManifest">
+    /// The server named a version and could not back it with a signed manifest. That is worth an error even when the game
+    /// goes on without the update; a server out of reach is not.
+    /// </param>
+    private void OnInitResourcesError(string message, string package, bool isManifest)
     {
         var isHost = Resource.PlayMode == AssetPlayMode.Host;
         var isOptional = SettingsUtils.FrameworkGlobalSettings.UpdateStyle == UpdateStyle.Optional;
         if (isHost && isOptional && !Resource.UpdatableWhilePlaying)
         {
+            if (isManifest)
+                Log.Error(message);
             OfferToPlayWithoutUpdate(package);
             return;
         }
