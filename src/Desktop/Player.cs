@@ -20,8 +20,7 @@ public static class Player
         using var signals = new QuitSignals();
         try
         {
-            Play(options, signals.Request);
-            return 0;
+            return Play(options, signals.Request);
         }
         catch (Exception failure) when (failure is DataException or PlatformNotSupportedException)
         {
@@ -30,7 +29,8 @@ public static class Player
         }
     });
 
-    private static void Play(PlayerOptions options, CancellationToken quit)
+    /// <summary>Gives the exit code that the application asked for.</summary>
+    private static int Play(PlayerOptions options, CancellationToken quit)
     {
         var app = AppDescription.Read(options.App);
         // Before all else that compiles much: the window, the graphics and the engine's start.
@@ -54,6 +54,7 @@ public static class Player
         RunFrames(engine, window, options.QuitAfter, quit);
         if (window is not null && options.Screenshot is { } picture)
             Writing(picture, () => Screenshot.Save(window.Gl, window.Size, picture));
+        return engine.ExitCode;
     }
 
     /// <summary>Returns with the last frame drawn and not yet presented.</summary>

@@ -34,7 +34,7 @@ public sealed class RetryBoxTests : IDisposable
     [Theory]
     [InlineData(1080, 2400, 130)]
     [InlineData(1280, 600, 0)]
-    public void Box_fits_the_screen_above_the_progress_window_and_cancel_quits(int width, int height, int notch)
+    public void Box_fits_the_screen_above_the_progress_window_and_cancel_quits_as_a_failure(int width, int height, int notch)
     {
         _sample.WithPhone(new { screenSize = (int[])[width, height], safeArea = (int[])[0, 0, width, height - notch] });
         using var player = _sample.Play(_screen);
@@ -48,7 +48,7 @@ public sealed class RetryBoxTests : IDisposable
         Assert.False(box.Shows(new(2, height - 2), box[2, 2]), "The progress window's sky and meadow are not behind the box.");
         _screen.Click(cancel.Center);
 
-        Assert.Equal(0, player.WaitForExit());
+        Assert.NotEqual(0, player.WaitForExit());
         Assert.DoesNotContain(InstalledSample.TitleIsUp, player.Output);
     }
 

@@ -59,6 +59,7 @@ public sealed class GameLogicLoadingTests : LauncherTest
         Assert.NotNull(ProgressWindow);
         Tap(Ok);
         Assert.True(Game.Engine.IsQuitRequested);
+        Assert.NotEqual(0, Game.Engine.ExitCode);
     }
 
     [Fact]

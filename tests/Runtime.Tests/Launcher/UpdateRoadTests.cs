@@ -242,6 +242,7 @@ public sealed class UpdateRoadTests : LauncherTest
         Tap(Cancel);
 
         Assert.True(Game.Engine.IsQuitRequested);
+        Assert.NotEqual(0, Game.Engine.ExitCode);
         Assert.Equal("InitResources", Road[^1]);
     }
 

@@ -28,6 +28,9 @@ public abstract class ProcedureBase : VorlanEngine.ProcedureBase
         _visit?.Cancel();
     }
 
+    /// <summary>Quits with a status that tells scripts and stores that this launch never reached the game.</summary>
+    protected static void QuitFailed() => App.Quit(exitCode: 1);
+
     protected static void Show(string? status) => UILoadMgr.Show(UIDefine.UILoadUpdate, status);
 
     protected static void ShowProgress(float progress) => LoadUpdateLogic.Instance.DownProgressAction?.Invoke(progress);
@@ -44,11 +47,11 @@ public abstract class ProcedureBase : VorlanEngine.ProcedureBase
             ChangeState<TNext>(_procedureOwner!);
     }
 
-    /// <summary>Shows a box with OK and Cancel. Cancel quits unless it is given something else to do.</summary>
+    /// <summary>Shows a box with OK and Cancel. Cancel quits as a failure unless it is given something else to do.</summary>
     protected void Ask(
         string text, Action ok, Action? cancel = null, LoadStyle.StyleEnum style = LoadStyle.StyleEnum.Style_Retry) =>
         UILoadTip.ShowMessageBox(
-            text, MessageShowType.TwoButton, style, DuringThisVisit(ok), DuringThisVisit(cancel ?? App.Quit));
+            text, MessageShowType.TwoButton, style, DuringThisVisit(ok), DuringThisVisit(cancel ?? QuitFailed));
 
     /// <summary>Runs the downloader to its end, and gives what stopped it, or null.</summary>
     protected async Task<DownloadFailure?> Download(PackageDownloader downloader, string package)

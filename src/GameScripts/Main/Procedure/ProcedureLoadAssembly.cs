@@ -51,7 +51,7 @@ public class ProcedureLoadAssembly : ProcedureBase
     }
 
     private static void ShowQuitBox(string reason) =>
-        UILoadTip.ShowMessageBox($"游戏启动失败，点击确定退出 \n \n <color=#FF0000>原因{reason}</color>", onOk: App.Quit);
+        UILoadTip.ShowMessageBox($"游戏启动失败，点击确定退出 \n \n <color=#FF0000>原因{reason}</color>", onOk: QuitFailed);
 
     private async Task Load()
     {

@@ -39,4 +39,7 @@ public static class App
 
     /// <summary>Quits in order after this frame.</summary>
     public static void Quit() => Engine.Current.RequestQuit();
+
+    /// <summary>Quits in order after this frame, and the process ends with this status: not 0 says that the run failed.</summary>
+    public static void Quit(int exitCode) => Engine.Current.RequestQuit(exitCode);
 }

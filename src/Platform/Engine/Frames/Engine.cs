@@ -14,6 +14,7 @@ public sealed partial class Engine : IDisposable
     private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
     private EngineService[] _services = [];
     private volatile bool _isQuitRequested;
+    private int _exitCode;
 
     private Engine(EngineOptions options)
     {
@@ -31,6 +32,9 @@ public sealed partial class Engine : IDisposable
     public EngineOptions Options { get; }
 
     public bool IsQuitRequested => _isQuitRequested;
+
+    /// <summary>What the host ends the process with: 0, unless a quit was asked for with another code.</summary>
+    public int ExitCode => Volatile.Read(ref _exitCode);
 
     internal static Engine? Running => _current;
 
@@ -84,8 +88,16 @@ public sealed partial class Engine : IDisposable
         return service;
     }
 
-    /// <summary>Asks the host to stop after this frame. Any thread may call it.</summary>
-    public void RequestQuit() => _isQuitRequested = true;
+    /// <summary>
+    /// Asks the host to stop after this frame. Any thread may call it. The first code other than 0 stays, whatever later
+    /// requests say, so that a failure is not hidden by the quit that follows it.
+    /// </summary>
+    public void RequestQuit(int exitCode = 0)
+    {
+        if (exitCode != 0)
+            Interlocked.CompareExchange(ref _exitCode, exitCode, 0);
+        _isQuitRequested = true;
+    }
 
     /// <summary>Runs the quit steps, destroys the scenes in reverse execution order, and stops the services.</summary>
     public void Dispose()
