@@ -22,7 +22,9 @@ public sealed class PackageUpdateTests : PackageWorld
             nginx.Log.Select(line => Path.GetFileName(line.Path)));
 
         Relaunch(nginx.Stop, host);
-        Assert.Contains(nginx.Url, Game.Finish(Package.RequestVersionAsync()).Error);
+        // The error is for the player, and the log has the whole URL.
+        Assert.StartsWith("Cannot fetch version.txt from 127.0.0.1: ", Game.Finish(Package.RequestVersionAsync()).Error);
+        Assert.Contains(Game.Warnings, warning => warning.StartsWith($"Cannot fetch {nginx.Url}/"));
         Assert.Equal(("2", "two", "code"), (Package.Version, Text("hello"), Text("GameLogic.dll")));
     }
 

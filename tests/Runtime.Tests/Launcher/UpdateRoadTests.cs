@@ -121,7 +121,7 @@ public sealed class UpdateRoadTests : LauncherTest
 
         RunToBox();
         Game.Step(1, frames: 30);
-        Assert.StartsWith($"Failed to download file : {code.FileName}", BoxText);
+        Assert.StartsWith($"Failed to download file : {code.Sha256[..8]}.zip", BoxText);
         Assert.Equal(requests, Sample.Server.Log.Count(line => line.Status == 404));
         Assert.Equal("Procedure" + step, ModuleLocator.Procedure.CurrentProcedure?.GetType().Name);
 
@@ -146,6 +146,24 @@ public sealed class UpdateRoadTests : LauncherTest
         Assert.Empty(Game.Failures);
 
         static bool IsBundle(ServedRequest request) => Path.GetFileNameWithoutExtension(request.Path).Length == 64;
+    }
+
+    [Theory]
+    [InlineData("version.txt")]
+    [InlineData("Code")]
+    public void Box_gives_the_player_a_short_reason_and_the_log_keeps_the_whole_of_it(string withdrawn)
+    {
+        var code = Sample.Publish("2").Bundles.Single(bundle => bundle.Name == "Code");
+        var (file, shown) = withdrawn == "Code" ? (code.FileName, code.Sha256[..8] + ".zip") : (withdrawn, withdrawn);
+        Withdraw(Sample.Folder[$"Site/DefaultPackage/{file}"]);
+        Launch();
+
+        RunToBox();
+
+        Assert.Contains($"Cannot fetch {shown} from 127.0.0.1: the server answered 404.", BoxText);
+        Assert.DoesNotContain("http", BoxText);
+        Assert.DoesNotContain(code.Sha256, BoxText);
+        Assert.True(Logged($"Cannot fetch {Sample.Server.Url}/DefaultPackage/{file}: the server answered 404."));
     }
 
     [Fact]

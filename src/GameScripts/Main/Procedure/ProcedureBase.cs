@@ -39,7 +39,7 @@ public abstract class ProcedureBase : VorlanEngine.ProcedureBase
 
     /// <summary>A bundle's name says nothing to a player, so the reason follows it: a full disk is theirs to mend.</summary>
     protected static string DownloadFailureText(DownloadFailure failure) =>
-        $"Failed to download file : {failure.FileName}\n<color=#FF0000>{failure.Error}</color>";
+        $"Failed to download file : {failure.ShownName}\n<color=#FF0000>{failure.Error}</color>";
 
     protected void MoveOn<TNext>() where TNext : ProcedureBase
     {
@@ -64,7 +64,7 @@ public abstract class ProcedureBase : VorlanEngine.ProcedureBase
             return null;
 
         var cause = failure ?? new(package, error);
-        Log.Warning(DownloadFailureText(cause));
+        Log.Warning($"Failed to download file : {cause.FileName}: {cause.Error}");
         return cause;
     }
 

@@ -19,6 +19,10 @@ internal static class PackageLayout
 
     public static string SignatureFile(string version) => $"manifest-{version}.sig";
 
+    /// <summary>A bundle's file by the first 8 characters of its hash, as a player may be shown it; other files as they are.</summary>
+    public static string ShownName(string fileName) =>
+        Path.GetFileNameWithoutExtension(fileName) is var hash && IsHash(hash) ? hash[..8] + Path.GetExtension(fileName) : fileName;
+
     public static bool IsHash(ReadOnlySpan<char> text) => text.Length == 64 && !text.ContainsAnyExcept(HexDigits);
 
     public static bool IsExtension(string text) => text.Length is > 0 and <= 16 && text.All(char.IsAsciiLetterOrDigit);

@@ -49,9 +49,15 @@ internal sealed class ContentRequest(string url, Watchdog.Watch watch, Cancellat
         }
     }
 
-    /// <summary>The query is left out of the message, since a signed URL keeps its secret there.</summary>
-    public PackageException Failure(string reason, Exception? cause = null) =>
-        new($"Cannot fetch {url.Split('?')[0]}: {reason}.", cause);
+    /// <summary>The query is left out of both texts, since a signed URL keeps its secret there.</summary>
+    public FetchException Failure(string reason, Exception? cause = null)
+    {
+        var address = url.Split('?')[0];
+        var shown = Uri.TryCreate(address, UriKind.Absolute, out var uri)
+            ? $"{PackageLayout.ShownName(Uri.UnescapeDataString(uri.Segments[^1]))} from {uri.Host}"
+            : address;
+        return new($"Cannot fetch {shown}: {reason}.", $"Cannot fetch {address}: {reason}.", cause);
+    }
 
     public void Dispose()
     {
@@ -59,6 +65,6 @@ internal sealed class ContentRequest(string url, Watchdog.Watch watch, Cancellat
         watch.Dispose();
     }
 
-    private PackageException Failure(Exception cause) =>
+    private FetchException Failure(Exception cause) =>
         Failure(watch.Token.IsCancellationRequested ? "timed out" : cause.Message.TrimEnd('.'), cause);
 }

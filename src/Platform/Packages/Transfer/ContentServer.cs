@@ -18,11 +18,24 @@ internal sealed class ContentServer(IPackageUrls remote, Watchdog watchdog, Acti
         var (main, fallback) = (remote.GetRemoteMainURL(file), remote.GetRemoteFallbackURL(file));
         try
         {
-            return accept(await Read(WithQuery(main, query), maxBytes, timeout, stop));
+            return accept(await Logged(Read(WithQuery(main, query), maxBytes, timeout, stop)));
         }
         catch (PackageException) when (fallback != main)
         {
-            return accept(await Read(WithQuery(fallback, query), maxBytes, timeout, stop));
+            return accept(await Logged(Read(WithQuery(fallback, query), maxBytes, timeout, stop)));
+        }
+
+        async Task<byte[]> Logged(Task<byte[]> reading)
+        {
+            try
+            {
+                return await reading;
+            }
+            catch (FetchException failure)
+            {
+                warn(failure.Detail);
+                throw;
+            }
         }
     }
 
@@ -41,15 +54,15 @@ internal sealed class ContentServer(IPackageUrls remote, Watchdog watchdog, Acti
                 {
                     await Continue(draft, url, limits.StallSeconds, buffer, stop);
                 }
-                catch (PackageException failure)
+                catch (FetchException failure)
                 {
                     var (attempts, pause) = (limits.Retries + 1, limits.PauseAfter(++failures));
                     if (failures == attempts)
                     {
-                        warn($"{failure.Message} Attempt {failures} of {attempts}.");
+                        warn($"{failure.Detail} Attempt {failures} of {attempts}.");
                         throw;
                     }
-                    warn($"{failure.Message} Attempt {failures} of {attempts}; the next in {pause:0.##} s.");
+                    warn($"{failure.Detail} Attempt {failures} of {attempts}; the next in {pause:0.##} s.");
                     await watchdog.Pause(pause, stop);
                 }
             }
