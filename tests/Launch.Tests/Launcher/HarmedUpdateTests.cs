@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using static Vorlan.Tests.InstalledSample;
 
 namespace Vorlan.Tests;
@@ -24,6 +25,24 @@ public sealed class HarmedUpdateTests
         Assert.Equal(($"bytes={kept}-", large.Size - kept), (resumed.Range, resumed.BodyBytes));
 
         long KeptBytes() => Cached(sample, large.FileName + ".part").Sum(path => new FileInfo(path).Length);
+    }
+
+    [Fact]
+    public void Server_that_refuses_every_bundle_for_the_first_8_seconds_of_the_download_is_waited_for()
+    {
+        using var sample = new InstalledSample();
+        using var server = new ScriptedServer(sample.Folder["Site"]);
+        var sinceFirstBundle = new Lazy<Stopwatch>(Stopwatch.StartNew);
+        server.Script = (request, proper) => IsBundle(request) && sinceFirstBundle.Value.Elapsed.TotalSeconds < 8
+            ? new(503, "Deploying")
+            : proper;
+        sample.WithSettings(new { resServerURL = server.Url, fallbackResServerURL = server.Url });
+
+        sample.PlayTo(TitleIsUp);
+
+        Assert.Contains(server.Requests, request => IsBundle(request) && request.Attempt > 1);
+
+        static bool IsBundle(ServedRequest request) => Path.GetFileNameWithoutExtension(request.Path).Length == 64;
     }
 
     [Fact]
