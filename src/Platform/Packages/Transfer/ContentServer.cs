@@ -62,7 +62,7 @@ internal sealed class ContentServer(IPackageUrls remote, Watchdog watchdog, Acti
                         warn($"{failure.Detail} Attempt {failures} of {attempts}.");
                         throw;
                     }
-                    warn($"{failure.Detail} Attempt {failures} of {attempts}; the next in {pause:0.##} s.");
+                    warn($"{failure.Detail} Attempt {failures} of {attempts}{(pause > 0 ? $"; the next in {pause:0} s" : "")}.");
                     await watchdog.Pause(pause, stop);
                 }
             }

@@ -1,6 +1,8 @@
 namespace Vorlan.Platform;
 
-/// <summary>Times requests that run on pool threads by the time that the main thread tells it has passed.</summary>
+/// <summary>
+/// Times requests that run on pool threads, and the pauses between them, by the time that the main thread tells it has passed.
+/// </summary>
 internal sealed class Watchdog
 {
     private readonly List<Watch> _watches = [];
