@@ -5,6 +5,8 @@ public class MeddlingTests
     [Fact]
     public void Every_component_lives_in_order_whatever_steps_do_to_the_scene()
     {
+        // Objects that earlier tests left to the collector, such as one whose constructor raised, are not this test's.
+        var earlier = EngineObject.Live;
         for (var seed = 0; seed < Damage.Runs; seed++)
         {
             using var engine = TestEngine.Start();
@@ -21,7 +23,7 @@ public class MeddlingTests
 
             Assert.Empty(engine.Failures);
             Assert.All(mischief.Meddlers, meddler => Assert.Matches("^c(ed)*(esu*d(eu*d)*)?x$", meddler.Life));
-            Assert.Empty(EngineObject.Live);
+            Assert.Empty(EngineObject.Live.Except(earlier));
         }
     }
 
