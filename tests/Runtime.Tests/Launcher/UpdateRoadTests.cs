@@ -167,6 +167,18 @@ public sealed class UpdateRoadTests : LauncherTest
     }
 
     [Fact]
+    public void Box_names_a_server_that_is_away_by_its_host_alone()
+    {
+        Sample.Server.Stop();
+        Launch();
+
+        RunToBox();
+
+        Assert.Contains("Cannot fetch version.txt from 127.0.0.1: ", BoxText);
+        Assert.DoesNotContain($":{Sample.Server.Port}", BoxText);
+    }
+
+    [Fact]
     public void Button_of_a_box_does_nothing_to_a_chain_that_has_moved_on()
     {
         Sample.Server.Stop();

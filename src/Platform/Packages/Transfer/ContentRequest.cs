@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text.RegularExpressions;
 
 namespace Vorlan.Platform;
 
@@ -6,7 +7,7 @@ namespace Vorlan.Platform;
 /// One GET under a watch. Whatever the network or the server does wrong comes out as a <see cref="PackageException"/>, so
 /// that callers can tell it from a failing disk.
 /// </summary>
-internal sealed class ContentRequest(string url, Watchdog.Watch watch, CancellationToken stop) : IDisposable
+internal sealed partial class ContentRequest(string url, Watchdog.Watch watch, CancellationToken stop) : IDisposable
 {
     private HttpResponseMessage? _response;
     private Stream _body = Stream.Null;
@@ -65,6 +66,10 @@ internal sealed class ContentRequest(string url, Watchdog.Watch watch, Cancellat
         watch.Dispose();
     }
 
-    private FetchException Failure(Exception cause) =>
-        Failure(watch.Token.IsCancellationRequested ? "timed out" : cause.Message.TrimEnd('.'), cause);
+    // A socket's error ends with the server's address and port, which the URL before it names already.
+    private FetchException Failure(Exception cause) => Failure(
+        watch.Token.IsCancellationRequested ? "timed out" : TrailingEndpoint().Replace(cause.Message.TrimEnd('.'), ""), cause);
+
+    [GeneratedRegex(@"\s*\([^()]*:\d+\)$")]
+    private static partial Regex TrailingEndpoint();
 }
