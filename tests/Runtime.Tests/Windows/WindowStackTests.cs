@@ -147,6 +147,18 @@ public sealed class WindowStackTests : WindowTest
     }
 
     [Fact]
+    public void Template_that_the_cache_holds_as_another_type_is_reported()
+    {
+        Assert.NotNull(ModuleLocator.Resource.LoadAsset<TextData>("Mistaken"));
+
+        UI.ShowUI<Mistaken>();
+        Game.StepUntil(() => Game.Failures.Count > 0);
+
+        Assert.Contains("Source instance is null.", Assert.Single(Game.Failures));
+        Assert.True(UI.IsAnyLoading());
+    }
+
+    [Fact]
     public void Class_that_is_no_declared_window_is_refused()
     {
         Raises.Framework("Window System.Object create instance failed.", () => UI.ShowUI(typeof(object)));

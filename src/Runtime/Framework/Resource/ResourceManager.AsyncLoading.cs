@@ -14,11 +14,18 @@ internal sealed partial class ResourceManager
         return (asset ?? throw NoAsset(location, packageName)) as T;
     }
 
-    public async Task<SceneObject?> LoadInstanceAsync(
-        string location, Transform? parent = null, CancellationToken cancellationToken = default, string packageName = "")
+    public Task<SceneObject?> LoadInstanceAsync(
+        string location, Transform? parent = null, CancellationToken cancellationToken = default, string packageName = "") =>
+        LoadInstanceAsync(location, parent, cancellationToken, packageName, isNothingNull: false);
+
+    /// <param name="isNothingNull">
+    /// Gives null, rather than failing, when the package had no template to give: it has said why, naming the file.
+    /// </param>
+    internal async Task<SceneObject?> LoadInstanceAsync(
+        string location, Transform? parent, CancellationToken cancellationToken, string packageName, bool isNothingNull)
     {
         var (template, isCancelled) = await HandOutInTurn(location, typeof(SceneObject), packageName, cancellationToken);
-        if (isCancelled)
+        if (isCancelled || (template is null && isNothingNull))
             return null;
         if (parent is not null && !parent.SceneObject.IsAlive())
         {

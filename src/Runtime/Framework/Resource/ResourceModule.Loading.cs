@@ -51,6 +51,13 @@ public sealed partial class ResourceModule
         string location, Transform? parent = null, CancellationToken cancellationToken = default, string packageName = "") =>
         Accepts(location, packageName) ? await Manager.LoadInstanceAsync(location, parent, cancellationToken, packageName) : null;
 
+    /// <summary>The same for a window's template, but null where the package had none to give: it has said why.</summary>
+    internal async Task<SceneObject?> LoadTemplateInstanceAsync(
+        string location, Transform? parent, CancellationToken cancellationToken) =>
+        Accepts(location, "")
+            ? await ((ResourceManager)Manager).LoadInstanceAsync(location, parent, cancellationToken, "", isNothingNull: true)
+            : null;
+
     /// <summary>Goes round the cache: the handle, whose load has ended, is the caller's to dispose.</summary>
     public AssetHandle LoadAssetGetOperation<T>(string location, string packageName = "") where T : EngineObject =>
         ResourceManager.PackageOf(packageName).LoadAsset<T>(location);

@@ -71,17 +71,8 @@ public abstract partial class UIView
     }
 
     /// <summary>Null when the package cannot give the template: it has logged why, naming the file.</summary>
-    private async Task<SceneObject?> LoadPackageTemplate(Transform? root)
-    {
-        try
-        {
-            return await ModuleLocator.Resource.LoadInstanceAsync(AssetName, root, root?.DestroyToken ?? default);
-        }
-        catch (VorlanFrameworkException refusal) when (refusal.Message == AssetsReference.NoSource)
-        {
-            return null;
-        }
-    }
+    private Task<SceneObject?> LoadPackageTemplate(Transform? root) =>
+        ModuleLocator.Resource.LoadTemplateInstanceAsync(AssetName, root, root?.DestroyToken ?? default);
 
     private void Adopt(SceneObject instance)
     {

@@ -8,9 +8,6 @@ namespace VorlanEngine;
 /// </summary>
 public sealed class AssetsReference : Component
 {
-    /// <summary>What a load through the cache that gives no template fails with.</summary>
-    internal const string NoSource = "Source instance is null.";
-
     private SceneObject? _sourceTemplate;
     private List<AssetsRefInfo>? _refAssetInfoList;
     private IResourceManager? _resourceManager;
@@ -70,7 +67,7 @@ public sealed class AssetsReference : Component
     internal static void RequireSource([NotNull] EngineObject? source)
     {
         if (!source.IsAlive())
-            throw new VorlanFrameworkException(NoSource);
+            throw new VorlanFrameworkException("Source instance is null.");
     }
 
     private static void RequireTemplate([NotNull] SceneObject? source)
