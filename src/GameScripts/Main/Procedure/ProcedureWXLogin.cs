@@ -8,6 +8,9 @@ public class ProcedureWXLogin : ProcedureBase
     private const string VersionFile = "tolm_game/game_version.json";
     private const float TimeoutSeconds = 5;
 
+    /// <summary>The packages whose sub-folders the version file names.</summary>
+    private static readonly string[] VersionFilePackages = ["DefaultPackage", VideoPackage];
+
     public static string WeChatAppID => Settings.WeChatAppID;
 
     public override bool UseNativeDialog => true;
@@ -85,11 +88,10 @@ public class ProcedureWXLogin : ProcedureBase
 
         Settings.ResServerURL = server.EndsWith('/') ? server : server + "/";
         var platform = SettingsUtils.GetPlatformName();
-        string[] packages = ["DefaultPackage", VideoPackage];
         EngineConsole.Info("当前平台: " + platform);
-        foreach (var package in packages)
+        foreach (var package in VersionFilePackages)
             EngineConsole.Info($"查找{package}配置: {package}_{App.Version}_{platform}");
-        foreach (var package in packages)
+        foreach (var package in VersionFilePackages)
             ChooseSubFolder(file, package, platform);
         Settings.FallbackResServerURL = Settings.ResServerURL;
         EngineConsole.Info("CDN配置完成 - 地址: " + Settings.ResServerURL);
@@ -109,7 +111,7 @@ public class ProcedureWXLogin : ProcedureBase
 
         var platform = SettingsUtils.GetPlatformName();
         HashSet<string> ours = ["CDN"];
-        foreach (var package in (string[])["DefaultPackage", VideoPackage])
+        foreach (var package in VersionFilePackages)
             ours.UnionWith([$"{package}_{App.Version}", $"{package}_{App.Version}_{platform}"]);
         var file = new Dictionary<string, string?>();
         foreach (var member in document.RootElement.EnumerateObject())
