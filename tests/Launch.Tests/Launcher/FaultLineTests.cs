@@ -52,7 +52,7 @@ public sealed class FaultLineTests : IDisposable
         using var player = _sample.Play();
         var failure = Assert.Single(player.QuitAt("Main logic assembly"));
 
-        Assert.Equal("Error: Main logic assembly 'GameLogic.dll' missing.", failure);
+        Assert.Equal("Error: Main logic assembly missing. 'GameLogic.dll' is not among the loaded assemblies.", failure);
         AssertNoTrace(player);
     }
 

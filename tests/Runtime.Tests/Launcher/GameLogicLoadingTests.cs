@@ -40,7 +40,7 @@ public sealed class GameLogicLoadingTests : LauncherTest
 
     [Theory]
     [InlineData("GameLogic.dll", "BSJB", "")] // The mark with which an assembly's metadata begins.
-    [InlineData("Other.dll", "GameApp\0", "Main logic assembly 'Other.dll' missing.")]
+    [InlineData("Other.dll", "GameApp\0", "Main logic assembly missing. 'Other.dll' is not among the loaded assemblies.")]
     [InlineData("GameLogic.dll", "GameApp\0", "Main logic type 'GameApp' missing.")]
     [InlineData("GameLogic.dll", "Entrance\0", "Main logic entry method 'Entrance' missing.")]
     public void Fatal_failure_leaves_a_box_that_stays_and_quits(string logicMainDllName, string spoiled, string reason)

@@ -150,7 +150,8 @@ public class ProcedureLoadAssembly : ProcedureBase
     {
         var app = _mainLogicAssembly?.GetType("GameApp");
         entrance = app?.GetMethod("Entrance", BindingFlags.Public | BindingFlags.Static, [typeof(object[])]);
-        problem = _mainLogicAssembly is null ? $"Main logic assembly '{Settings.LogicMainDllName}' missing."
+        problem = _mainLogicAssembly is null
+            ? $"Main logic assembly missing. '{Settings.LogicMainDllName}' is not among the loaded assemblies."
             : app is null ? "Main logic type 'GameApp' missing."
             : "Main logic entry method 'Entrance' missing.";
         return entrance is not null;

@@ -45,7 +45,7 @@ public partial class DefaultCompressionHelper : Utility.Compression.ICompression
         ProcessHeader(target, start ?? throw new NotSupportedException("The target can not move back to its header."));
     }
 
-    /// <summary>The writer puts its own time and system into the header.</summary>
+    /// <summary>Puts the fixed header over the one into which the writer put its own time and system.</summary>
     private static void ProcessHeader(Stream target, long start)
     {
         var end = target.Position;
