@@ -56,6 +56,18 @@ public sealed class FaultLineTests : IDisposable
         AssertNoTrace(player);
     }
 
+    [Fact]
+    public void Game_logic_that_is_no_assembly_is_named_in_one_line()
+    {
+        _sample.Publish("2", (LogicFile, "These bytes were never compiled."));
+
+        using var player = _sample.Play();
+        var failure = Assert.Single(player.QuitAt("is no assembly"));
+
+        Assert.StartsWith("Error: GameLogic.dll is no assembly that can be loaded: ", failure);
+        AssertNoTrace(player);
+    }
+
     private static void AssertNoTrace(ChildProcess player) =>
         Assert.DoesNotContain(player.Lines, line => line.StartsWith("   at ", StringComparison.Ordinal));
 }

@@ -71,6 +71,11 @@ public class ProcedureLoadAssembly : ProcedureBase
             await metadata;
             _isLoaded = true;
         }
+        catch (UnusableContentException exception) when (!Leaving.IsCancellationRequested)
+        {
+            Log.Error(exception.Message);
+            ShowQuitBox(exception.Message);
+        }
         catch (Exception exception) when (!Leaving.IsCancellationRequested)
         {
             Fail(exception);
@@ -100,7 +105,16 @@ public class ProcedureLoadAssembly : ProcedureBase
         }
 
         Log.Debug($"LoadAssetSuccess, assetName: [ {name} ]");
-        var assembly = CodeLoader.Load(bytes);
+        Assembly assembly;
+        try
+        {
+            assembly = CodeLoader.Load(bytes);
+        }
+        catch (BadImageFormatException exception)
+        {
+            throw new UnusableContentException($"{name} is no assembly that can be loaded: {exception.Message}");
+        }
+
         if (name == Settings.LogicMainDllName)
             _mainLogicAssembly = assembly;
         _hotfixAssemblys.Add(assembly);
@@ -156,4 +170,7 @@ public class ProcedureLoadAssembly : ProcedureBase
             : "Main logic entry method 'Entrance' missing.";
         return entrance is not null;
     }
+
+    /// <summary>A fault of the game's content, which its one line tells whole: no trace of the launcher would help to find it.</summary>
+    private sealed class UnusableContentException(string message) : Exception(message);
 }
