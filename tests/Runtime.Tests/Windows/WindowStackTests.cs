@@ -124,7 +124,7 @@ public sealed class WindowStackTests : WindowTest
     [InlineData(typeof(LostBuiltin), false, EntryKind.Error, "Not found built-in template 'LostBuiltin'")]
     [InlineData(typeof(Mistaken), false, EntryKind.Error, "Mistaken.json: /Mistaken, Canvas: there is no member 'sise'")]
     [InlineData(typeof(MistakenBuiltin), false, EntryKind.Error, "MistakenBuiltin.json: /Mistaken, Canvas: there is no member")]
-    [InlineData(typeof(Bare), true, EntryKind.Exception, "Not found Canvas in panel Vorlan.Tests.WindowStackTests+Bare")]
+    [InlineData(typeof(Bare), true, EntryKind.Error, "Not found Canvas in panel Vorlan.Tests.WindowStackTests+Bare: the root of its template 'Bare'")]
     public void Unusable_template_is_reported_and_the_other_windows_work_on(
         Type type, bool arrives, EntryKind kind, string error)
     {

@@ -19,8 +19,8 @@ public abstract partial class UIView
             return;
         }
 
-        Adopt(instance);
-        prepareCallback(this);
+        if (Adopt(instance))
+            prepareCallback(this);
     }
 
     internal void InternalCreate()
@@ -74,15 +74,23 @@ public abstract partial class UIView
     private Task<SceneObject?> LoadPackageTemplate(Transform? root) =>
         ModuleLocator.Resource.LoadTemplateInstanceAsync(AssetName, root, root?.DestroyToken ?? default);
 
-    private void Adopt(SceneObject instance)
+    /// <summary>False, with one line that names the template, when its root has no canvas: the window is never prepared.</summary>
+    private bool Adopt(SceneObject instance)
     {
         _panel = instance;
         instance.Transform.LocalPosition = Vector3.Zero;
-        _canvas = instance.Get<Canvas>() ?? throw new VorlanFrameworkException($"Not found Canvas in panel {WindowName}");
+        _canvas = instance.Get<Canvas>();
+        if (_canvas is null)
+        {
+            Log.Error($"Not found Canvas in panel {WindowName}: the root of its template '{AssetName}' has none.");
+            return false;
+        }
+
         _canvas.SortsAlone = true;
         _canvas.SortingOrder = 0;
         _childCanvas = instance.FindAllInChildren<Canvas>(includeInactive: true);
         _childRaycaster = instance.FindAllInChildren<GraphicRaycaster>(includeInactive: true);
         IsPrepare = true;
+        return true;
     }
 }
