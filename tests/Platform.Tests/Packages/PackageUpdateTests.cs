@@ -176,7 +176,8 @@ public sealed class PackageUpdateTests : PackageWorld
     {
         var package = AssetPackages.Create(Name);
         Assert.Throws<PackageException>(() => package.HasLocation("a"));
-        Assert.Contains("no built-in file", Game.Finish(package.InitializeAsync(PackageOptions.Offline())).Error);
+        Assert.Equal($"The application has no built-in file {Path.Combine("Content", "package", Name, "version.txt")}.",
+            Game.Finish(package.InitializeAsync(PackageOptions.Offline())).Error);
         Assert.Contains("not initialised", Game.Finish(package.RequestVersionAsync()).Error);
 
         Publisher.BuildIn(Game.Folder["App"], Name, "1", ("a.txt", "one"));

@@ -28,7 +28,9 @@ internal sealed class BuiltinFiles(string folder) : IBundleShelf
     private static long SizeOf(FileInfo file) =>
         file.ResolveLinkTarget(returnFinalTarget: true) is FileInfo { Exists: true } target ? target.Length : file.Length;
 
+    /// <exception cref="PackageException">The file is missing; a player may be shown which, within the application folder.</exception>
     private byte[] Read(string fileName) => _sizes.ContainsKey(fileName)
         ? File.ReadAllBytes(Path.Combine(folder, fileName))
-        : throw new PackageException($"The application has no built-in file {Path.Combine(folder, fileName)}.");
+        : throw new PackageException(
+            $"The application has no built-in file {Path.GetRelativePath(AppFolders.Application, Path.Combine(folder, fileName))}.");
 }
