@@ -28,6 +28,7 @@ public class SerializerTests
     [Theory]
     [InlineData("", "Header is invalid, need 'ABC', current 'ÿÿÿ'.")]
     [InlineData("ACB\0", "Header is invalid, need 'ABC', current 'ACB'.")]
+    [InlineData("\r\nA\0", "Header is invalid, need 'ABC', current '\\x0D\\x0AA'.")]
     [InlineData("ABC\a", "Deserialize callback '7' is not exist.")]
     public void Foreign_data_is_refused(string data, string message)
     {

@@ -48,7 +48,8 @@ public abstract class VorlanSerializer<T>
         {
             throw new VorlanFrameworkException(Utility.Text.Format(
                 "Header is invalid, need '{0}{1}{2}', current '{3}{4}{5}'.",
-                needed.First, needed.Second, needed.Third, found.First, found.Second, found.Third));
+                Shown(needed.First), Shown(needed.Second), Shown(needed.Third), Shown(found.First), Shown(found.Second),
+                Shown(found.Third)));
         }
 
         var version = Next(stream);
@@ -74,6 +75,9 @@ public abstract class VorlanSerializer<T>
 
     private static (char First, char Second, char Third) ReadHeader(Stream stream) =>
         ((char)Next(stream), (char)Next(stream), (char)Next(stream));
+
+    /// <summary>A header byte as the message quotes it: a control character as its code, so that it cannot break the line.</summary>
+    private static string Shown(char header) => char.IsControl(header) ? $"\\x{(int)header:X2}" : header.ToString();
 
     private (char First, char Second, char Third) NeededHeader()
     {
