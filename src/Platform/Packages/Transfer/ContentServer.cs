@@ -62,8 +62,10 @@ internal sealed class ContentServer(IPackageUrls remote, Watchdog watchdog, Acti
                         warn($"{failure.Detail} Attempt {failures} of {attempts}.");
                         throw;
                     }
+                    // On the clock before it is announced, so that a frame which follows the warning counts for it.
+                    var pausing = watchdog.Pause(pause, stop);
                     warn($"{failure.Detail} Attempt {failures} of {attempts}{(pause > 0 ? $"; the next in {pause:0} s" : "")}.");
-                    await watchdog.Pause(pause, stop);
+                    await pausing;
                 }
             }
         }

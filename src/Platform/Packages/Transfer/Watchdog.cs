@@ -14,7 +14,7 @@ internal sealed class Watchdog
 
     /// <summary>
     /// Ends once <paramref name="seconds"/> have passed on the engine's clock, counted from the next frame that moves it,
-    /// or raises with <paramref name="stop"/>.
+    /// or raises with <paramref name="stop"/>. The pause is on the clock when the call returns.
     /// </summary>
     public async Task Pause(float seconds, CancellationToken stop)
     {
