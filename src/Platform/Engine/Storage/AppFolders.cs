@@ -28,6 +28,23 @@ public static class AppFolders
     public static string TemporaryCacheFor(string? dataFolder, AppDescription app) =>
         TemporaryCacheOf(PersistentDataOf(dataFolder, app.Identifier));
 
+    /// <summary>
+    /// A path as a player may be shown it: within the data folder or the application folder where it lies in one,
+    /// so that no message gives away the local layout of the machine; any other path as it is.
+    /// </summary>
+    public static string Within(string path)
+    {
+        var full = Path.GetFullPath(path);
+        foreach (var folder in (ReadOnlySpan<string>)[PersistentData, Application])
+        {
+            var relative = Path.GetRelativePath(folder, full);
+            if (relative != "." && !relative.StartsWith("..", StringComparison.Ordinal) && !Path.IsPathRooted(relative))
+                return relative;
+        }
+
+        return path;
+    }
+
     private static string PersistentDataOf(string? dataFolder, string identifier) => Path.GetFullPath(dataFolder ?? Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         identifier));
