@@ -1,6 +1,6 @@
 namespace Vorlan.Tests;
 
-/// <summary>A pooled object whose target is a text, and which writes down what its pool does to it.</summary>
+/// <summary>A pooled object, usually with a text as its target, which writes down what its pool does to it.</summary>
 internal sealed class Crate : ObjectBase
 {
     private List<string> _calls = [];
@@ -9,7 +9,7 @@ internal sealed class Crate : ObjectBase
 
     public override bool CustomCanReleaseFlag => !IsNailedDown;
 
-    public static Crate Create(List<string> calls, string target, string? name = null, int priority = 0)
+    public static Crate Create(List<string> calls, object target, string? name = null, int priority = 0)
     {
         var crate = MemoryPool.Acquire<Crate>();
         crate.Initialize(name, target, priority);

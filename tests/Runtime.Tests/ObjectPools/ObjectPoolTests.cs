@@ -123,6 +123,35 @@ public sealed class ObjectPoolTests : IDisposable
     }
 
     [Theory]
+    [InlineData("record")]
+    [InlineData("text")]
+    public void Targets_that_only_look_alike_are_told_apart(string kind)
+    {
+        var pool = Pools.CreateSingleSpawnObjectPool<Crate>("crates");
+        (object held, object twin) = kind == "record" ? (new Spot(1, 2), new Spot(1, 2)) : ((object, object))("box", string.Concat("b", "ox"));
+        var crate = Crate.Create(_calls, held, "spot");
+        pool.Register(crate, spawned: false);
+
+        var notFound = $"Can not find target in object pool 'Vorlan.Tests.Crate.crates', target type is '{twin.GetType().FullName}', " +
+            $"target value is '{twin}'.";
+        Raises.Framework(notFound, () => pool.Unspawn(twin));
+        Raises.Framework(notFound, () => pool.SetLocked(twin, true));
+        Raises.Framework(notFound, () => pool.SetPriority(twin, 9));
+        Assert.False(pool.ReleaseObject(twin));
+        Assert.Same(held, crate.Target);
+
+        var other = Crate.Create(_calls, twin, "spot");
+        pool.Register(other, spawned: false);
+        pool.SetLocked(held, true);
+        Assert.Equal((2, 1), (pool.Count, pool.CanReleaseCount));
+        Assert.True(pool.ReleaseObject(twin));
+        Assert.Equal(1, pool.Count);
+        Assert.Same(held, crate.Target);
+        Assert.Null(other.Target);
+        Assert.Equal([$"release {twin}"], _calls);
+    }
+
+    [Theory]
     [InlineData(false, new[] { "Object pool release...", "release -1", "release 3" })]
     [InlineData(true, new[] { "Object pool release all unused...", "release -1", "release 0", "release 3" })]
     public void Pools_release_in_order_of_their_priority_after_saying_so(bool allUnused, string[] expected)
@@ -191,4 +220,6 @@ public sealed class ObjectPoolTests : IDisposable
         crates.ForEach(crate => pool.Register(crate, spawned: false));
         return crates;
     }
+
+    private sealed record Spot(int X, int Y);
 }

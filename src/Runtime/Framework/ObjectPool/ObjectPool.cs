@@ -3,7 +3,8 @@ namespace VorlanEngine;
 internal sealed partial class ObjectPool<T> : ObjectPoolBase, IObjectPool<T> where T : ObjectBase
 {
     private readonly VorlanMultiDictionary<string, Entry> _objects = new();
-    private readonly Dictionary<object, Entry> _objectMap = [];
+    // By identity: two targets that compare equal (records, texts built at run time) are two objects of the pool.
+    private readonly Dictionary<object, Entry> _objectMap = new(ReferenceEqualityComparer.Instance);
 
     public ObjectPool(ObjectPoolOptions options) : base(options.Name)
     {
