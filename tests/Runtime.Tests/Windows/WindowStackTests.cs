@@ -281,6 +281,39 @@ public sealed class WindowStackTests : WindowTest
         Assert.Empty(UI.UIRoot!.Children);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Focus_hook_that_hides_a_window_ends_once_that_window_is_hidden(bool hidesAbove)
+    {
+        var (bag, shop) = (Show<Bag>(), Show<Shop>());
+        OnNote = line =>
+        {
+            if (line == "Shop focus")
+                UI.HideUI<Bag>();
+        };
+
+        foreach (var round in new[] { "Bag on the stack", "Bag hidden" })
+        {
+            Show<Alert>();
+            Noted();
+            if (hidesAbove)
+                UI.HideUI<Alert>();
+            else
+                UI.CloseView<Alert>();
+
+            // Bag's going focuses Shop once more, and hiding the hidden Bag changes nothing that Shop could see.
+            var focused = round == "Bag on the stack" ? 2 : 1;
+            Assert.Equal(focused, Noted().Count(line => line == "Shop focus"));
+            Assert.Equal((true, null, false, true), (UI.HasWindow<Bag>(), UI.GetView<Bag>(), bag.Visible, shop.Visible));
+            Assert.Equal(shop.WindowName, UI.GetTopWindow());
+        }
+
+        Game.Step(11);
+        Assert.Equal((true, false), (bag.IsDestroyed, shop.IsDestroyed));
+        Assert.Empty(Game.Failures);
+    }
+
     private sealed class Undeclared : UIView;
 
     [View(UILayer.Top, fullScreen: true)]

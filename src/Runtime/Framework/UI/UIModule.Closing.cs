@@ -32,12 +32,14 @@ public sealed partial class UIModule
         }
 
         TrackScreenClose(window);
-        if (_stack.Contains(window))
-        {
-            window.HideTimerId = ModuleLocator.Timer.AddTimer(_ => Discard(window), window.HideTimeToClose);
-            _stack.Remove(window);
-            _hideToCloseList.Add(window);
-        }
+
+        // Hidden already, it leaves the stack as it was. Focusing the top again would let a focus hook that hides this
+        // window call itself without end.
+        if (!_stack.Contains(window))
+            return;
+        window.HideTimerId = ModuleLocator.Timer.AddTimer(_ => Discard(window), window.HideTimeToClose);
+        _stack.Remove(window);
+        _hideToCloseList.Add(window);
 
         // Only once it is off the stack: a window that its hook shows would have it made visible again.
         window.Visible = false;
