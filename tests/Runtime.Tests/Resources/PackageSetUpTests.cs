@@ -144,6 +144,33 @@ public sealed class PackageSetUpTests : ResourceTest, IDisposable
     }
 
     [Fact]
+    public void Sprite_set_after_a_manifest_update_is_of_the_new_version()
+    {
+        using var server = new ScriptedServer(_publisher.Root);
+        using var game = Start("Host", server.Url);
+        game.Await(Resource.InitPackage());
+        var same = ("Same/Dot.png", Picture(3, 3));
+        Update(game, "1", same, ("Texts/Idle.txt", "old"), ("Art/Icon.png", Picture(1, 1)));
+        var renderers = Enumerable.Range(0, 4).Select(_ => new SceneObject().Add<SpriteRenderer>()).ToArray();
+        renderers[0].SetSprite("Icon");
+        renderers[1].SetSprite("Dot");
+        game.StepUntil(() => renderers[..2].All(renderer => renderer.Sprite is not null));
+
+        Update(game, "2", same, ("Texts/Idle.txt", "new"), ("Art/Icon.png", Picture(2, 2)));
+        renderers[2].SetSprite("Icon");
+        renderers[3].SetSprite("Dot");
+        game.StepUntil(() => renderers.All(renderer => renderer.Sprite is not null));
+
+        Assert.Equal([1, 3, 2, 3], renderers.Select(renderer => renderer.Sprite!.Texture.Width));
+        Assert.Same(renderers[1].Sprite, renderers[3].Sprite);
+        Assert.Equal((2, 2), (HandOuts("Icon", "SetAssetPool"), HandOuts("Dot", "SetAssetPool")));
+        Array.ForEach(renderers, renderer => renderer.SceneObject.Destroy());
+        game.Step(30, frames: 6);
+        AssertAllGivenBack(game);
+        Assert.Empty(game.Failures);
+    }
+
+    [Fact]
     public void Restart_keeps_the_packages_and_the_cache_and_gives_back_what_the_scene_held()
     {
         using var game = TestGame.StartWithAssets(Assets);

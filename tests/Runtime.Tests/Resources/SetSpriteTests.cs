@@ -72,6 +72,46 @@ public class SetSpriteTests : ResourceTest
         Assert.Equal((0, 1), (HandOuts("Blue", Shared), RequestsInUse));
     }
 
+    [Fact]
+    public void Sprite_unloaded_by_force_is_loaded_again_for_the_next_target()
+    {
+        using var game = TestGame.StartWithAssets(Assets);
+        var (old, fresh) = (new SceneObject().Add<SpriteRenderer>(), new SceneObject().Add<Image>());
+        old.SetSprite("Red");
+        game.StepUntil(() => old.Sprite is not null);
+        var unloaded = old.Sprite;
+
+        Manager.ForceUnloadAllAssets();
+        fresh.SetSprite("Red");
+        game.StepUntil(() => fresh.Sprite is not null);
+
+        Assert.True(fresh.Sprite.IsAlive());
+        Assert.Same(unloaded, old.Sprite);
+        Assert.Equal((2, 2), (Entries(Shared).Length, HandOuts("Red", Shared)));
+        fresh.SceneObject.Destroy();
+        game.Step(30, frames: 6);
+        AssertAllGivenBack(game);
+        Assert.Empty(game.Failures);
+    }
+
+    [Fact]
+    public void Location_that_the_cache_holds_as_a_texture_is_not_set_as_a_sprite()
+    {
+        using var game = TestGame.StartWithAssets(Assets);
+        var texture = Resource.LoadAsset<Texture>("Red");
+        var renderer = new SceneObject().Add<SpriteRenderer>();
+
+        renderer.SetSprite("Red");
+        game.StepUntil(() => game.Failures.Count > 0);
+        game.Step(frames: 2);
+
+        Assert.Equal(["Can not set asset 'Red' as Sprite, it is loaded as Texture."], game.Failures);
+        Assert.Null(renderer.Sprite);
+        Assert.Equal((1, 0, 0), (HandOuts("Red"), Entries(Shared).Length, RequestsInUse));
+        Resource.UnloadAsset(texture);
+        AssertAllGivenBack(game);
+    }
+
     [Theory]
     [InlineData("", "Asset name is invalid. location:[] packageName:[]")]
     [InlineData("Nope", "Can not load asset from 'Nope' with error message 'Can not load asset 'Nope' because")]

@@ -70,6 +70,9 @@ internal sealed partial class ObjectPool<T> : ObjectPoolBase, IObjectPool<T> whe
 
     public void SetPriority(object target, int priority) => Get(target).Object.Priority = priority;
 
+    /// <summary>The object of that target, or null; nothing about it changes.</summary>
+    public T? Peek(object target) => Find(target)?.Object;
+
     public override ObjectInfo[] GetAllObjectInfos() =>
         [.. _objects.SelectMany(named => named.Value).Select(entry => entry.Info)];
 

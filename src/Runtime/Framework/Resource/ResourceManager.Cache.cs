@@ -48,6 +48,9 @@ internal sealed partial class ResourceManager
             package.UnloadAllAssets();
     }
 
+    /// <summary>Whether the cache would still hand the asset out: false once its manifest is left or it is unloaded by force.</summary>
+    internal bool IsCurrent(object asset) => m_AssetPool?.Peek(asset) is { IsCurrent: true };
+
     private static ObjectPool<AssetObject> CreateAssetPool()
     {
         var pools = ModuleImpSystem.GetModule<IObjectPoolManager>()

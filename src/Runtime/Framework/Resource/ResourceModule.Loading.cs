@@ -81,6 +81,9 @@ public sealed partial class ResourceModule
             Manager.UnloadAsset(asset);
     }
 
+    /// <summary>Whether the cache still hands this asset out for its location.</summary>
+    internal bool IsCurrent(object asset) => _resourceManager is ResourceManager manager && manager.IsCurrent(asset);
+
     private static bool Accepts(string location, string packageName)
     {
         if (!string.IsNullOrEmpty(location))

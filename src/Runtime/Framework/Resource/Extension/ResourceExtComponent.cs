@@ -19,7 +19,7 @@ public sealed class ResourceExtComponent : Module
 
     private float m_CheckCanReleaseTime;
     private IObjectPoolManager? _pools;
-    private IObjectPool<AssetItemObject>? m_AssetItemPool;
+    private ObjectPool<AssetItemObject>? m_AssetItemPool;
     private ResourceModule? m_ResourceModule;
 
     /// <summary>
@@ -80,7 +80,7 @@ public sealed class ResourceExtComponent : Module
             MemoryPool.Release(served.AssetObject);
         m_LoadAssetObjectsLinkedList.Clear();
         if (m_AssetItemPool is not null)
-            _pools?.DestroyObjectPool(m_AssetItemPool);
+            _pools?.DestroyObjectPool<AssetItemObject>(m_AssetItemPool);
         m_AssetItemPool = null;
     }
 
@@ -88,7 +88,7 @@ public sealed class ResourceExtComponent : Module
     {
         (m_ResourceModule, _pools) = (ModuleLocator.Resource, ModuleLocator.ObjectPool);
         yield return Wait.EndOfFrame;
-        m_AssetItemPool = _pools.CreateMultiSpawnObjectPool<AssetItemObject>(
+        m_AssetItemPool = (ObjectPool<AssetItemObject>)_pools.CreateMultiSpawnObjectPool<AssetItemObject>(
             "SetAssetPool", m_AutoReleaseInterval, PoolCapacity, PoolExpireTime, priority: 0);
     }
 
@@ -98,7 +98,8 @@ public sealed class ResourceExtComponent : Module
         while (this.IsAlive() && (m_AssetItemPool is null || _assetLoadingList.Contains(location)))
             await Frames.Next();
 
-        if (m_AssetItemPool?.Spawn(location)?.Target is EngineObject shared)
+        // An item that a forced unload or a new manifest has left is kept only for the targets that still show it.
+        if (m_AssetItemPool?.Spawn(location, item => IsUsable(item.Target, assetType))?.Target is EngineObject shared)
         {
             SetAsset(request, shared);
         }
@@ -109,7 +110,10 @@ public sealed class ResourceExtComponent : Module
                 MemoryPool.Release(request);
             else
                 _assetLoadingList.Add(location);
-            m_ResourceModule?.LoadAssetAsync(location, assetType, new(OnLoadAssetSuccess, OnLoadAssetFailure), request);
+            m_ResourceModule?.LoadAssetAsync(
+                location, assetType,
+                new((name, asset, _, userData) => OnLoadAssetSuccess(name, asset, assetType, userData), OnLoadAssetFailure),
+                request);
         }
         else
         {
@@ -117,18 +121,30 @@ public sealed class ResourceExtComponent : Module
         }
     }
 
-    private void OnLoadAssetSuccess(string assetName, object asset, float duration, object? userData)
+    private bool IsUsable(object? asset, Type assetType) =>
+        asset is EngineObject shared && shared.IsAlive() && assetType.IsInstanceOfType(shared)
+        && m_ResourceModule?.IsCurrent(shared) == true;
+
+    private void OnLoadAssetSuccess(string assetName, object asset, Type assetType, object? userData)
     {
         _assetLoadingList.Remove(assetName);
-        if (m_AssetItemPool is not null && asset is EngineObject loaded && userData is ISetAssetObject request)
+        if (m_AssetItemPool is not null && asset is EngineObject loaded && assetType.IsInstanceOfType(loaded)
+            && userData is ISetAssetObject request)
         {
-            m_AssetItemPool.Register(AssetItemObject.Create(assetName, loaded, m_ResourceModule), spawned: true);
+            // A new manifest that left the asset as it was gives the same object again, which an item already holds.
+            if (m_AssetItemPool.Spawn(assetName, item => item.Target == loaded) is not null)
+                m_ResourceModule?.UnloadAsset(loaded);
+            else
+                m_AssetItemPool.Register(AssetItemObject.Create(assetName, loaded, m_ResourceModule), spawned: true);
             SetAsset(request, loaded);
             return;
         }
 
+        // The cache knows a location by its name alone, so what it holds may be of another type than the one asked for.
         if (asset is not EngineObject)
             Log.Error("Load failure asset type is {0}.", asset.GetType());
+        else if (!assetType.IsInstanceOfType(asset))
+            Log.Error("Can not set asset '{0}' as {1}, it is loaded as {2}.", assetName, assetType.Name, asset.GetType().Name);
         m_ResourceModule?.UnloadAsset(asset);
         Discard(userData);
     }
