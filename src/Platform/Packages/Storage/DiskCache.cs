@@ -4,8 +4,8 @@ using System.Security.Cryptography;
 namespace Vorlan.Platform;
 
 /// <summary>
-/// A package's downloaded bundles, and the manifest that it starts with. Bundles are not flushed to disk: their hashes
-/// tell when one did not get there.
+/// A package's downloaded bundles, and the manifest that it starts with. A bundle is on the disk before it takes its name
+/// and its seal, since a sealed file is not hashed again at the next start.
 /// </summary>
 internal sealed class DiskCache : IBundleCache
 {
@@ -55,6 +55,8 @@ internal sealed class DiskCache : IBundleCache
 
     public void Keep(ManifestBundle bundle, Stream draft)
     {
+        // Flush first: after a power cut a sealed name on bytes that never reached the disk would pass for a good bundle.
+        ((FileStream)draft).Flush(flushToDisk: true);
         draft.Dispose();
         File.SetLastWriteTimeUtc(PathOf(bundle) + DraftSuffix, Seal);
         File.Move(PathOf(bundle) + DraftSuffix, PathOf(bundle), overwrite: true);
