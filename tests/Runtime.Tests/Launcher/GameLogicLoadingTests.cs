@@ -6,19 +6,18 @@ namespace Vorlan.Tests;
 public sealed class GameLogicLoadingTests : LauncherTest
 {
     [Fact]
-    public void Assemblies_find_one_another_and_a_missing_or_unfetchable_one_is_skipped()
+    public void Assemblies_find_one_another_and_a_missing_one_is_skipped()
     {
-        var manifest = Sample.PublishTestLogic("2", ("Later/Lost.dll.bytes", "lost"));
+        Sample.PublishTestLogic("2");
         Sample.With<ResourceModule>(new { updatableWhilePlaying = true })
-            .WithHotUpdate(new { hotUpdateAssemblies = (string[])["GameLogic.dll", "Absent.dll", "Lost.dll", "TestLogicBase.dll"] });
-        File.Delete(Sample.Published(manifest.Bundles.Single(bundle => bundle.Name == "Later")));
+            .WithHotUpdate(new { hotUpdateAssemblies = (string[])["GameLogic.dll", "Absent.dll", "TestLogicBase.dll"] });
         Launch();
 
         RunToGame();
 
         Assert.Single(Game.Entries, entry => entry.Message == "The test logic runs with TestLogic, TestLogicBase.");
-        Assert.Equal(2, Game.Warnings.Count(warning => warning == "Load Assembly failed."));
-        Assert.Matches("^Cannot load 'Lost.dll'. Cannot fetch .*: the server answered 404.$", Assert.Single(Game.Failures));
+        Assert.Equal("Load Assembly failed.", Assert.Single(Game.Warnings, warning => warning.Contains("Assembly")));
+        Assert.Empty(Game.Failures);
     }
 
     [Fact]

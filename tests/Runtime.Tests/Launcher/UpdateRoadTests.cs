@@ -239,6 +239,39 @@ public sealed class UpdateRoadTests : LauncherTest
     }
 
     [Theory]
+    [InlineData("NoNotice")]
+    [InlineData("Notice")]
+    public void Damaged_bundle_that_cannot_be_fetched_again_is_asked_about_at_every_launch(string updateNotice)
+    {
+        Sample.WithSettings(new { updateStyle = "Optional", updateNotice });
+        var code = Sample.Publish("2").Bundles.Single(bundle => bundle.Name == "Code");
+        PlayOnce();
+        var cached = Directory.GetFiles(Sample.DataFolder, code.FileName, SearchOption.AllDirectories).Single();
+        var time = File.GetLastWriteTimeUtc(cached);
+        File.WriteAllBytes(cached, new byte[code.Size]);
+        File.SetLastWriteTimeUtc(cached, time);
+        Sample.Server.Stop();
+
+        for (var launch = 1; launch <= 2; launch++)
+        {
+            Launch();
+            if (updateNotice == "Notice")
+            {
+                RunToBox();
+                Tap(Cancel);
+            }
+
+            RunToBox();
+            Assert.Contains("Cannot fetch", BoxText);
+            Assert.False(Game.Engine.IsQuitRequested);
+        }
+
+        Sample.Server.Start();
+        Tap(Ok);
+        RunToGame();
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Optional_update_is_needed_when_the_device_has_no_game(bool isRecorded)

@@ -20,7 +20,6 @@ public class ProcedureLoadAssembly : ProcedureBase
     {
         base.OnEnter(procedureOwner);
         Log.Debug("ProcedureLoadAssembly OnEnter");
-        (_hotfixAssemblys, _mainLogicAssembly, _isLoaded) = ([], null, false);
         Load().Forget();
     }
 
@@ -55,6 +54,8 @@ public class ProcedureLoadAssembly : ProcedureBase
 
     private async Task Load()
     {
+        // A retry loads again what loaded before; the same bytes give the same assemblies.
+        (_hotfixAssemblys, _mainLogicAssembly, _isLoaded) = ([], null, false);
         try
         {
             var metadata = Task.WhenAll(Settings.Enable ? Settings.AOTMetaAssemblies.Select(LoadMetadata) : []);
@@ -71,6 +72,11 @@ public class ProcedureLoadAssembly : ProcedureBase
             await metadata;
             _isLoaded = true;
         }
+        catch (OutOfReachException exception) when (!Leaving.IsCancellationRequested)
+        {
+            // The package has logged it as an error, naming the file. Nothing ran yet, so the player may try again.
+            Ask(InitFailureText(exception.Message), () => Load().Forget());
+        }
         catch (UnusableContentException exception) when (!Leaving.IsCancellationRequested)
         {
             Log.Error(exception.Message);
@@ -85,7 +91,7 @@ public class ProcedureLoadAssembly : ProcedureBase
     private async Task LoadMetadata(string location)
     {
         Log.Debug($"LoadMetadataAsset: [ {location} ]");
-        if (await Read(location) is not var (name, bytes))
+        if (await Read(location, isNeeded: false) is not var (name, bytes))
         {
             Log.Debug("LoadMetadataAssetSuccess:Load Metadata failed.");
             return;
@@ -98,7 +104,7 @@ public class ProcedureLoadAssembly : ProcedureBase
 
     private async Task LoadAssembly(string location)
     {
-        if (await Read(location) is not var (name, bytes))
+        if (await Read(location, isNeeded: true) is not var (name, bytes))
         {
             Log.Warning("Load Assembly failed.");
             return;
@@ -124,21 +130,29 @@ public class ProcedureLoadAssembly : ProcedureBase
     /// <summary>
     /// The name and the checked bytes of an asset; null when the package has none at that location, or cannot give it.
     /// </summary>
-    private async Task<(string Name, byte[] Bytes)?> Read(string location)
+    /// <param name="isNeeded">
+    /// An asset that the manifest names and whose bytes cannot be had, such as a damaged bundle with the server away, raises
+    /// <see cref="OutOfReachException"/> rather than giving null.
+    /// </param>
+    private async Task<(string Name, byte[] Bytes)?> Read(string location, bool isNeeded)
     {
         var resource = ModuleLocator.Resource;
-        var asset = resource.CheckLocationValid(location) ? await LoadOrNull(location) : null;
+        var asset = resource.CheckLocationValid(location) ? await LoadOrNull(location, isNeeded) : null;
         (string, byte[])? content = asset is null ? null : (asset.Name, asset.Bytes);
         resource.UnloadAsset(asset);
         Leaving.ThrowIfCancellationRequested();
         return content;
     }
 
-    private async Task<TextData?> LoadOrNull(string location)
+    private async Task<TextData?> LoadOrNull(string location, bool isNeeded)
     {
         try
         {
             return await ModuleLocator.Resource.LoadAssetAsync<TextData>(location, Leaving);
+        }
+        catch (VorlanFrameworkException exception) when (isNeeded && exception.InnerException is PackageException reason)
+        {
+            throw new OutOfReachException(reason.Message);
         }
         catch (VorlanFrameworkException)
         {
@@ -173,4 +187,7 @@ public class ProcedureLoadAssembly : ProcedureBase
 
     /// <summary>A fault of the game's content, which its one line tells whole: no trace of the launcher would help to find it.</summary>
     private sealed class UnusableContentException(string message) : Exception(message);
+
+    /// <summary>Content that the manifest names and the package cannot give now; it may be had later.</summary>
+    private sealed class OutOfReachException(string message) : Exception(message);
 }

@@ -8,10 +8,10 @@ internal sealed partial class ResourceManager
     public async Task<T?> LoadAssetAsync<T>(
         string location, CancellationToken cancellationToken = default, string packageName = "") where T : EngineObject
     {
-        var (asset, isCancelled) = await HandOutInTurn(location, typeof(T), packageName, cancellationToken);
+        var (asset, isCancelled, error) = await HandOutInTurn(location, typeof(T), packageName, cancellationToken);
         if (isCancelled)
             return null;
-        return (asset ?? throw NoAsset(location, packageName)) as T;
+        return (asset ?? throw NoAsset(location, packageName, error)) as T;
     }
 
     public Task<SceneObject?> LoadInstanceAsync(
@@ -24,7 +24,7 @@ internal sealed partial class ResourceManager
     internal async Task<SceneObject?> LoadInstanceAsync(
         string location, Transform? parent, CancellationToken cancellationToken, string packageName, bool isNothingNull)
     {
-        var (template, isCancelled) = await HandOutInTurn(location, typeof(SceneObject), packageName, cancellationToken);
+        var (template, isCancelled, _) = await HandOutInTurn(location, typeof(SceneObject), packageName, cancellationToken);
         if (isCancelled || (template is null && isNothingNull))
             return null;
         if (parent is not null && !parent.SceneObject.IsAlive())
@@ -45,7 +45,7 @@ internal sealed partial class ResourceManager
 
         async Task Load()
         {
-            var (asset, _) = await HandOutInTurn(location, typeof(T), packageName, CancellationToken.None);
+            var (asset, _, _) = await HandOutInTurn(location, typeof(T), packageName, CancellationToken.None);
             callback?.Invoke(asset as T);
         }
     }
@@ -76,7 +76,7 @@ internal sealed partial class ResourceManager
         }
 
         var start = Clock.PreciseTime;
-        if (await HandOutInTurn(location, assetType, packageName, CancellationToken.None, ReportProgress) is ({ } asset, _))
+        if (await HandOutInTurn(location, assetType, packageName, CancellationToken.None, ReportProgress) is ({ } asset, _, _))
             callbacks.LoadAssetSuccessCallback(location, asset, (float)(Clock.PreciseTime - start), userData);
         else
             Fail(LoadResourceStatus.NotReady, $"Can not load asset '{location}'.");
@@ -98,12 +98,15 @@ internal sealed partial class ResourceManager
         }
     }
 
-    /// <summary>Gives the asset, counted as one hand-out, a frame later at the earliest; null if the load gave none.</summary>
+    /// <summary>
+    /// Gives the asset, counted as one hand-out, a frame later at the earliest; null if the load gave none, with the
+    /// package's reason.
+    /// </summary>
     /// <param name="cancellation">
     /// Ends a load from the package, which then hands nothing out. A cached asset is given all the same.
     /// </param>
     /// <param name="watch">Runs beside a load from the package.</param>
-    private async Task<(object? Asset, bool IsCancelled)> HandOutInTurn(
+    private async Task<(object? Asset, bool IsCancelled, string? Error)> HandOutInTurn(
         string location, Type? assetType, string packageName, CancellationToken cancellation,
         Func<AssetHandle, Task>? watch = null)
     {
@@ -113,7 +116,7 @@ internal sealed partial class ResourceManager
         if (HandOutCached(key) is { } cached)
         {
             await Frames.Next();
-            return (cached, false);
+            return (cached, false, null);
         }
 
         var load = StartLoad(location, assetType, packageName);
@@ -122,11 +125,12 @@ internal sealed partial class ResourceManager
         await load.Handle.Task.WaitAsync(cancellation)
             .ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
         _assetLoadingList.Remove(key);
+        var error = load.Handle.Error;
         var loaded = HandOutLoaded(key, load);
         if (!cancellation.IsCancellationRequested)
-            return (loaded, false);
+            return (loaded, false, error);
         Abandon(loaded);
-        return (null, true);
+        return (null, true, null);
     }
 
     private bool MustWaitFor(string key) => _assetLoadingList.Contains(key) && !CancellationToken.IsCancellationRequested;

@@ -58,6 +58,7 @@ internal sealed partial class ResourceManager
         }
     }
 
-    private VorlanFrameworkException NoAsset(string location, string packageName) =>
-        new($"Target '{GetCacheKey(location, packageName)}' is invalid.");
+    /// <param name="reason">Why the package gave nothing, kept as the inner exception for a caller that can tell the player.</param>
+    private VorlanFrameworkException NoAsset(string location, string packageName, string? reason = null) =>
+        new($"Target '{GetCacheKey(location, packageName)}' is invalid.", reason is null ? null : new PackageException(reason));
 }
