@@ -53,7 +53,7 @@ public sealed record PackageOptions
         {
             Mode.Simulated => new(package, Simulate(package, sources, simulated), new(simulated), null, null, service.Warn),
             Mode.Offline => new(package, publicKey, new(builtin), null, null, service.Warn),
-            Mode.Host => new(package, publicKey, new(builtin), new DiskCache(cache), server, service.Warn),
+            Mode.Host => new(package, publicKey, new(builtin), new DiskCache(cache, service.Warn), server, service.Warn),
             _ => new(package, publicKey, null, new MemoryCache(), server, service.Warn),
         };
     }

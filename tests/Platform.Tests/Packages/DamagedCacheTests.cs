@@ -87,6 +87,39 @@ public sealed class DamagedCacheTests : PackageWorld
         Assert.Equal("1", Package.Version);
     }
 
+    [Theory]
+    [InlineData("last-good.manifest", true)]
+    [InlineData("bundle", true)]
+    [InlineData("bundle.part", true)]
+    [InlineData("cache folder", false)]
+    [InlineData("package folder", false)]
+    public void Entry_of_the_wrong_kind_is_removed_with_one_warning_and_counts_as_missing(string entry, bool isFolder)
+    {
+        var path = entry switch
+        {
+            "last-good.manifest" => Path.Combine(CacheFolder, entry),
+            "bundle" => Cached("a"),
+            "bundle.part" => Cached("a") + ".part",
+            "cache folder" => CacheFolder,
+            _ => Path.GetDirectoryName(CacheFolder)!,
+        };
+        Relaunch(() =>
+        {
+            Directory.Delete(Path.GetDirectoryName(CacheFolder)!, recursive: true);
+            if (isFolder)
+                Directory.CreateDirectory(Path.Combine(path, "inner"));
+            else
+                Game.Folder.Write(Path.GetRelativePath(Game.Folder[""], path), "not a folder");
+        });
+
+        UpdateAndDownload();
+        Relaunch();
+
+        Assert.Equal(("1", "one"), (Package.Version, Text("a")));
+        var warning = Assert.Single(Game.Warnings, warning => warning.Contains("removed"));
+        Assert.Contains($"'{Path.GetRelativePath(Game.Folder["Data"], path)}'", warning);
+    }
+
     // Permissions do not stop root, as which tests may run; a folder in a file's place stops everyone.
     [Theory]
     [InlineData("bundle cannot be created")]

@@ -10,16 +10,23 @@ namespace Vorlan.Platform;
 internal sealed class DiskCache : IBundleCache
 {
     private const string DraftSuffix = ".part";
+    private const string RecordName = "last-good.manifest";
 
     // A checked file is given this time. Any later write changes it, so a start needs to hash only the files that were touched.
     private static readonly DateTime Seal = new(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
+    // Packages open on pool threads at once, and share the folder above their own.
+    private static readonly Lock Tidying = new();
+
     private readonly ConcurrentDictionary<string, long> _sizes = new();
     private readonly string _folder;
 
-    public DiskCache(string folder)
+    /// <param name="warn">Told of an entry of the wrong kind that was removed.</param>
+    public DiskCache(string folder, Action<string> warn)
     {
         _folder = folder;
+        lock (Tidying)
+            RemoveMisplaced(warn);
         foreach (var file in Files().Where(file => file.Name.Count('.') == 1))
         {
             if (file.LastWriteTimeUtc == Seal || PassesCheck(file))
@@ -27,7 +34,7 @@ internal sealed class DiskCache : IBundleCache
         }
     }
 
-    private string RecordPath => Path.Combine(_folder, "last-good.manifest");
+    private string RecordPath => Path.Combine(_folder, RecordName);
 
     public bool Has(ManifestBundle bundle) => _sizes.TryGetValue(bundle.FileName, out var size) && size == bundle.Size;
 
@@ -67,6 +74,39 @@ internal sealed class DiskCache : IBundleCache
         File.Exists(RecordPath) ? SignedManifest.FromRecord(File.ReadAllBytes(RecordPath), publicKey, package) : null;
 
     public void SaveManifest(SignedManifest manifest) => SafeFile.Replace(RecordPath, manifest.ToRecord());
+
+    /// <summary>
+    /// Removes a file where the cache's folders belong, and a folder where one of its files belongs: either would fail every
+    /// launch, and what it holds is nothing that the cache could use.
+    /// </summary>
+    private void RemoveMisplaced(Action<string> warn)
+    {
+        foreach (var folder in (ReadOnlySpan<string>)[Path.GetDirectoryName(_folder)!, _folder])
+        {
+            if (File.Exists(folder))
+                Remove(folder, "a file where a folder belongs", () => File.Delete(folder));
+        }
+        if (!Directory.Exists(_folder))
+            return;
+        foreach (var entry in new DirectoryInfo(_folder).EnumerateDirectories())
+        {
+            if (entry.Name.StartsWith(RecordName, StringComparison.Ordinal) || PackageLayout.IsHash(entry.Name.Split('.')[0]))
+                Remove(entry.FullName, "a folder where a file belongs", () => entry.Delete(recursive: true));
+        }
+
+        void Remove(string path, string kind, Action delete)
+        {
+            try
+            {
+                delete();
+                warn($"'{AppFolders.Within(path)}' was {kind}, and is removed.");
+            }
+            catch (Exception exception) when (SafeFile.IsFileFailure(exception))
+            {
+                // Left as it is, it fails the write that needs its place, and that failure is told.
+            }
+        }
+    }
 
     private static bool PassesCheck(FileInfo file)
     {
