@@ -133,7 +133,10 @@ public sealed class DamagedCacheTests : PackageWorld
         var failures = 0;
         downloader.FileFailed += _ => failures++;
 
-        Assert.Contains("cannot be written", Game.Finish(downloader).Error);
+        var error = Game.Finish(downloader).Error;
+        Assert.Contains("cannot be written", error);
+        Assert.Contains($"'package/{Name}/", error);
+        Assert.DoesNotContain(Game.Folder.Path, error);
 
         Assert.Equal(1, failures);
         Assert.InRange(BundleRequests.Count(), 0, 1);

@@ -65,7 +65,7 @@ internal sealed partial class PackageFiles(
 
     /// <summary>A player reads this, so it leaves out the path that the run time appends to "No space left on device".</summary>
     private PackageException CacheFault(Exception cause) =>
-        new($"The cache of '{package}' cannot be written: {cause.Message.Split(" : '")[0]}", cause);
+        new($"The cache of '{package}' cannot be written: {PlayerText.Of(cause.Message.Split(" : '")[0])}", cause);
 
     private SignedManifest? OrNothing(Func<SignedManifest?> read)
     {
@@ -75,7 +75,7 @@ internal sealed partial class PackageFiles(
         }
         catch (Exception exception) when (exception is PackageException || SafeFile.IsFileFailure(exception))
         {
-            warn($"A manifest on this device is passed over. {exception.Message}");
+            warn($"A manifest on this device is passed over. {PlayerText.Of(exception.Message)}");
             return null;
         }
     }
