@@ -22,12 +22,21 @@ internal static class BuildCommand
             Description = "The version to publish.",
         };
         var key = new Option<FileInfo>("--key") { Required = true, HelpName = "KEYFILE", Description = "The private key." };
-        var command = new Command("build", "Build and sign one version of a package.") { source, output, package, version, key };
+        var newKey = new Option<bool>("--new-key")
+        {
+            Description = "The key is meant to change: sign although it does not verify the output folder's current version. " +
+                          "Only an application that holds its public half accepts what it signs.",
+        };
+        var command = new Command("build", "Build and sign one version of a package. A version already built stays as it is.")
+        {
+            source, output, package, version, key, newKey,
+        };
         command.SetAction(line =>
         {
             var signingKey = SigningKey.FromPem(File.ReadAllText(line.GetRequiredValue(key).FullName));
             var builder = new PackageBuilder(line.GetRequiredValue(package), line.GetRequiredValue(version), signingKey)
             {
+                NewKey = line.GetValue(newKey),
                 Progress = (bundle, done, total) => Console.WriteLine($"[{done}/{total}] {bundle.Name} ({bundle.Size:N0} bytes)"),
             };
             var built = builder.Build(line.GetRequiredValue(source).FullName, line.GetRequiredValue(output).FullName);

@@ -47,6 +47,38 @@ public sealed class ContentToolTests : IDisposable
     }
 
     [Fact]
+    public void Build_keeps_a_published_version_and_its_key_unless_told_that_the_key_changes()
+    {
+        _folder.Write("old.pem", SigningKey.Create().PrivatePem);
+        _folder.Write("new.pem", SigningKey.Create().PrivatePem);
+        _folder.Write("Source/Art/coin.txt", "coin");
+        string[] Build(string version, string key, params string[] more) =>
+            ["build", "@Source", "@Out", "--package", "Game", "--version", version, "--key", key, .. more];
+        Run(0, Build("1", "@old.pem"));
+        var published = Directory.GetFiles(_folder["Out"]).Order(StringComparer.Ordinal).ToArray();
+        var past = new DateTime(2001, 2, 3, 4, 5, 6, DateTimeKind.Utc);
+        var bytes = published.Select(File.ReadAllBytes).ToArray();
+        foreach (var file in published)
+            File.SetLastWriteTimeUtc(file, past);
+
+        Assert.EndsWith("Built Game 1: 1 assets in 1 bundles.", Run(0, Build("1", "@old.pem")));
+        Assert.Equal(published, Directory.GetFiles(_folder["Out"]).Order(StringComparer.Ordinal));
+        Assert.Equal(bytes, published.Select(File.ReadAllBytes));
+        Assert.All(published, file => Assert.Equal(past, File.GetLastWriteTimeUtc(file)));
+
+        _folder.Write("Source/Art/coin.txt", "a new coin");
+        Assert.Equal(
+            "vorlan-content: The output folder already holds version 1 with other content: publish it as a new version.",
+            Run(1, Build("1", "@old.pem")));
+        Assert.Contains("--new-key", Assert.Single(Run(1, Build("2", "@new.pem")).Split('\n')));
+        Assert.Equal(published, Directory.GetFiles(_folder["Out"]).Order(StringComparer.Ordinal));
+
+        Run(0, Build("2", "@new.pem", "--new-key"));
+        Assert.Equal("2", File.ReadAllText(_folder["Out/version.txt"]));
+        Assert.Matches(@"--new-key\s+The key is meant to change", Run(0, "build", "--help"));
+    }
+
+    [Fact]
     public async Task Server_answers_heads_and_ranges_from_its_folder_alone_until_it_is_stopped()
     {
         _folder.Write("Site/Game/manifest-1.sig", "0123456789");

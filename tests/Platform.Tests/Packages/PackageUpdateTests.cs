@@ -74,6 +74,8 @@ public sealed class PackageUpdateTests : PackageWorld
         UpdateAndDownload();
         Assert.Single(Server.Requests, request => request.Path.EndsWith(".json"));
 
+        // The builder keeps a published version as it was, so only a hand on the server's files changes one.
+        File.Delete(Publisher.PathOf("manifest-1.sig"));
         Publisher.Publish("1", ("A/a.txt", "changed"));
         UpdateAndDownload();
         Assert.Equal("changed", Text("a"));

@@ -42,4 +42,12 @@ public sealed class SigningKey
         key.ImportFromPem(PrivatePem);
         return key.SignData(bytes, HashAlgorithmName.SHA256, DSASignatureFormat.Rfc3279DerSequence);
     }
+
+    /// <summary>Whether the public half of this key accepts the signature, as a player's application would.</summary>
+    public bool Verifies(byte[] bytes, byte[] signature)
+    {
+        using var key = ECDsa.Create();
+        key.ImportFromPem(PublicPem);
+        return key.VerifyData(bytes, signature, HashAlgorithmName.SHA256, DSASignatureFormat.Rfc3279DerSequence);
+    }
 }
