@@ -2,7 +2,8 @@ using System.Reflection;
 using Vorlan.Tests;
 
 /// <summary>
-/// A game without screens. It says what it finds, and then does the chore that "chore.txt" in the data folder names.
+/// A game without screens. It says what it finds, and then does the chore that "chore.txt" in the data folder names; the
+/// chore "raise" makes the entrance raise.
 /// </summary>
 public static class GameApp
 {
@@ -18,8 +19,11 @@ public static class GameApp
             .Select(location => resource.LoadAsset<TextData>(location)!.Text);
         Log.Info($"Version and stamps: {string.Join(' ', stamps.Prepend(resource.GetPackageVersion()))}");
 
-        var chore = Path.Combine(AppFolders.PersistentData, "chore.txt");
-        if (File.Exists(chore))
-            Chores.Do(File.ReadAllText(chore)).Forget();
+        var path = Path.Combine(AppFolders.PersistentData, "chore.txt");
+        var chore = File.Exists(path) ? File.ReadAllText(path) : null;
+        if (chore == "raise")
+            throw new InvalidOperationException("The test logic's entrance raises, as its chore says.");
+        if (chore is not null)
+            Chores.Do(chore).Forget();
     }
 }

@@ -5,6 +5,10 @@ namespace Vorlan.Tests;
 
 public sealed class GameLogicLoadingTests : LauncherTest
 {
+    private const string Expected =
+        "Expected in GameLogic.dll: a public static class GameApp in no namespace, " +
+        "with public static void Entrance(object[] arguments).";
+
     [Fact]
     public void Assemblies_find_one_another_and_a_missing_one_is_skipped()
     {
@@ -40,8 +44,8 @@ public sealed class GameLogicLoadingTests : LauncherTest
     [Theory]
     [InlineData("GameLogic.dll", "BSJB", "")] // The mark with which an assembly's metadata begins.
     [InlineData("Other.dll", "GameApp\0", "Main logic assembly missing. 'Other.dll' is not among the loaded assemblies.")]
-    [InlineData("GameLogic.dll", "GameApp\0", "Main logic type 'GameApp' missing.")]
-    [InlineData("GameLogic.dll", "Entrance\0", "Main logic entry method 'Entrance' missing.")]
+    [InlineData("GameLogic.dll", "GameApp\0", "Main logic type 'GameApp' missing. " + Expected)]
+    [InlineData("GameLogic.dll", "Entrance\0", "Main logic entry method 'Entrance' missing. " + Expected)]
     public void Fatal_failure_leaves_a_box_that_stays_and_quits(string logicMainDllName, string spoiled, string reason)
     {
         var logic = File.ReadAllBytes(Repository.TestLogic);
@@ -62,12 +66,29 @@ public sealed class GameLogicLoadingTests : LauncherTest
     }
 
     [Fact]
-    public void Loading_windows_close_after_a_second_and_a_half_whatever_the_entrance_does()
+    public void Assembly_that_needs_one_that_is_not_there_stops_with_its_name_and_the_list()
     {
+        const string reason =
+            "TestLogic.dll needs TestLogicBase.dll, which is not there. Each assembly that the game logic ships is listed in " +
+            "hotUpdateAssemblies (GameLogic.dll) and published in the package's Code/.";
         Sample.Publish("2", (InstalledSample.LogicFile, File.ReadAllBytes(Repository.TestLogic)));
         Launch();
+
+        RunToBox();
+
+        Assert.StartsWith($"游戏启动失败，点击确定退出 \n \n <color=#FF0000>原因{reason}</color>", BoxText);
+        Assert.Equal(reason, Assert.Single(Game.Failures));
+        Assert.False(Logged(InstalledSample.TestLogicRuns));
+    }
+
+    [Fact]
+    public void Loading_windows_close_after_a_second_and_a_half_whatever_the_entrance_does()
+    {
+        Sample.Folder.Write("Data/chore.txt", "raise");
+        Sample.PublishTestLogic("2");
+        Launch();
         RunUntil(() => Road.Contains("StartGame"));
-        Assert.Contains("TestLogicBase", Assert.Single(Game.Failures));
+        Assert.Contains("The test logic's entrance raises", Assert.Single(Game.Failures));
         ModuleLocator.Base.GameSpeed = 0;
 
         Game.Step(1.4f);

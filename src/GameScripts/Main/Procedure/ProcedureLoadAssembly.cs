@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
+using System.Runtime.Loader;
 
 namespace GameMain;
 
@@ -70,6 +71,7 @@ public class ProcedureLoadAssembly : ProcedureBase
             }
 
             await metadata;
+            RequireReferences();
             _isLoaded = true;
         }
         catch (OutOfReachException exception) when (!Leaving.IsCancellationRequested)
@@ -174,14 +176,48 @@ public class ProcedureLoadAssembly : ProcedureBase
         }
     }
 
+    // A class library's template puts its classes in a namespace, which is where a team's first GameApp tends to be.
+    private static string Expected =>
+        $"Expected in {Settings.LogicMainDllName}: a public static class GameApp in no namespace, " +
+        "with public static void Entrance(object[] arguments).";
+
+    /// <summary>
+    /// Finds what the game logic needs and nobody ships before it is entered, rather than when the code that needs it first
+    /// runs, and then with a trace that does not say where the assembly should have come from.
+    /// </summary>
+    private void RequireReferences()
+    {
+        foreach (var assembly in _hotfixAssemblys.Distinct())
+        {
+            var context = AssemblyLoadContext.GetLoadContext(assembly) ?? AssemblyLoadContext.Default;
+            foreach (var reference in assembly.GetReferencedAssemblies())
+            {
+                try
+                {
+                    context.LoadFromAssemblyName(reference);
+                }
+                catch (FileNotFoundException)
+                {
+                    var (listed, shipped) = (string.Join(", ", Settings.HotUpdateAssemblies),
+                        Settings.Enable && ModuleLocator.Resource.PlayMode != AssetPlayMode.EditorSimulate
+                            ? "published in the package's Code/"
+                            : "put in Assemblies/ of the application folder");
+                    throw new UnusableContentException(
+                        $"{assembly.GetName().Name}.dll needs {reference.Name}.dll, which is not there. Each assembly that " +
+                        $"the game logic ships is listed in hotUpdateAssemblies ({listed}) and {shipped}.");
+                }
+            }
+        }
+    }
+
     private bool TryFindEntrance([NotNullWhen(true)] out MethodInfo? entrance, out string problem)
     {
         var app = _mainLogicAssembly?.GetType("GameApp");
         entrance = app?.GetMethod("Entrance", BindingFlags.Public | BindingFlags.Static, [typeof(object[])]);
         problem = _mainLogicAssembly is null
             ? $"Main logic assembly missing. '{Settings.LogicMainDllName}' is not among the loaded assemblies."
-            : app is null ? "Main logic type 'GameApp' missing."
-            : "Main logic entry method 'Entrance' missing.";
+            : app is null ? $"Main logic type 'GameApp' missing. {Expected}"
+            : $"Main logic entry method 'Entrance' missing. {Expected}";
         return entrance is not null;
     }
 
