@@ -50,6 +50,27 @@ public sealed class VideoLookupTests : VideoFixture
     }
 
     [Theory]
+    [InlineData(500)]
+    [InlineData(1500)]
+    public void Cached_video_of_another_size_than_its_record_is_removed_and_fetched_again(int length)
+    {
+        var video = Host("intro");
+        Download("intro");
+        using (var file = File.OpenWrite(InCache("intro.mp4")))
+            file.SetLength(length);
+
+        Assert.Equal(VideoFileLocation.None, Find("intro").Where);
+        Assert.False(File.Exists(InCache("intro.mp4")));
+        Assert.DoesNotContain("intro", File.ReadAllText(RecordFile));
+        Assert.Equal(1, Cache.GetCacheStatus().TotalCachedCount);
+
+        Download("intro");
+        Assert.Equal(2, Gets("intro").Count);
+        Assert.Equal(video, File.ReadAllBytes(InCache("intro.mp4")));
+        Assert.Empty(Game.Failures);
+    }
+
+    [Theory]
     [InlineData(9, true, "cbf43926", true)]
     [InlineData(8, false, null, false)]
     [InlineData(-1, true, "", true)]

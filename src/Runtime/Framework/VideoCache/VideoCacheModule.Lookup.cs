@@ -84,16 +84,20 @@ public sealed partial class VideoCacheModule
 
     private VideoFileCheckResult CheckLocalCacheFile(string videoFileName, long expectedSize, string? expectedCRC)
     {
-        if (!_cacheInfo.CachedFiles.ContainsKey(videoFileName))
+        if (!_cacheInfo.CachedFiles.TryGetValue(videoFileName, out var record))
             return Missing(VideoFileLocation.LocalCache, "缓存记录不存在");
 
+        // A video of another length than it was recorded with was cut, or written over, since.
         var file = new FileInfo(GetLocalVideoPath(videoFileName));
-        var result = file.Exists
-            ? ValidateFileIntegrity(file, expectedSize, expectedCRC, VideoFileLocation.LocalCache)
-            : Missing(VideoFileLocation.LocalCache, "缓存文件不存在");
-        if (file is { Exists: true, Length: > 0 })
-            return result;
+        if (file is { Exists: true, Length: > 0 } && file.Length == record.FileSize)
+            return ValidateFileIntegrity(file, expectedSize, expectedCRC, VideoFileLocation.LocalCache);
 
+        var result = Missing(VideoFileLocation.LocalCache, file switch
+        {
+            { Exists: false } => "缓存文件不存在",
+            { Length: 0 } => "文件为空",
+            _ => SizeMismatch(record.FileSize, file.Length),
+        });
         if (file.Exists)
             file.Delete();
         RemoveCacheRecord(videoFileName);
