@@ -71,6 +71,40 @@ public sealed class VideoLookupTests : VideoFixture
     }
 
     [Theory]
+    [InlineData("VideoCache", "应为文件夹，却是文件")]
+    [InlineData("VideoCache/cache_info.json", "应为文件，却是文件夹")]
+    [InlineData("VideoCache/intro.mp4", "应为文件，却是文件夹")]
+    public void Entry_of_the_wrong_kind_is_removed_with_one_warning_and_taken_for_missing(string entry, string warning)
+    {
+        var video = Host("intro");
+        Download("intro");
+        var path = Game.Folder["Data/" + entry];
+        Game.Entries.Clear();
+        Relaunch(() =>
+        {
+            if (Directory.Exists(path))
+            {
+                Directory.Delete(path, recursive: true);
+                File.WriteAllText(path, "in the way");
+            }
+            else
+            {
+                File.Delete(path);
+                Game.Folder.Write($"Data/{entry}/inside/file", "in the way");
+            }
+        });
+
+        Assert.Equal([$"[VideoCacheModule] {entry} {warning}，已删除"], Game.Warnings);
+        Assert.Equal(VideoFileLocation.AssetPackage, Find("packed").Where);
+        Assert.Equal(VideoFileLocation.None, Find("intro").Where);
+        Download("intro");
+        Relaunch();
+        Assert.True(IsAvailable("intro"));
+        Assert.Equal(video, File.ReadAllBytes(InCache("intro.mp4")));
+        Assert.Empty(Game.Failures);
+    }
+
+    [Theory]
     [InlineData(9, true, "cbf43926", true)]
     [InlineData(8, false, null, false)]
     [InlineData(-1, true, "", true)]
@@ -213,22 +247,6 @@ public sealed class VideoLookupTests : VideoFixture
 
         Assert.Equal(saved, File.ReadAllBytes(RecordFile));
         Assert.StartsWith("[VideoCacheModule] 保存缓存信息失败: ", Game.Failures[^1]);
-    }
-
-    [Fact]
-    public void Module_stays_usable_but_empty_after_a_failed_initialisation()
-    {
-        Directory.Delete(CacheFolder);
-        Relaunch(() => File.WriteAllText(CacheFolder, "in the way"));
-
-        Assert.Equal("模块未初始化", Cache.CheckLocalVideoFileComplete("a").ErrorMessage);
-        Assert.Null(Cache.GetCacheStatus().CacheDirectory);
-        Cache.CleanExpiredCache();
-        Queue("a");
-        Cache.TestVideoResourceCheck("a");
-
-        Assert.StartsWith("[VideoCacheModule] 初始化失败: ", Game.Failures[0]);
-        Assert.Equal(["[VideoCacheModule] 尚未初始化", "[VideoCacheModule] 模块未初始化，无法执行测试"], Game.Failures[1..]);
     }
 
     private static (VideoFileLocation Where, string? Path, string Size) Find(string name)

@@ -42,6 +42,7 @@ public sealed partial class VideoCacheModule
 
         try
         {
+            RemoveWrongKind(localPath, isFolderExpected: false);
             // One rename: at no moment is the cache path empty or half written.
             File.Move(tempPath, localPath, overwrite: true);
         }

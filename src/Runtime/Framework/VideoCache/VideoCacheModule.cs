@@ -49,15 +49,35 @@ public sealed partial class VideoCacheModule : Module
     {
         try
         {
-            _videoCacheRoot = Directory.CreateDirectory(Path.Combine(AppFolders.PersistentData, VIDEO_CACHE_FOLDER)).FullName;
+            var root = Path.Combine(AppFolders.PersistentData, VIDEO_CACHE_FOLDER);
+            RemoveWrongKind(root, isFolderExpected: true);
+            _videoCacheRoot = Directory.CreateDirectory(root).FullName;
+            Guard("删除占位的文件夹失败", () => RemoveWrongKind(RecordFile, isFolderExpected: false));
             RemoveLeftoverTempFiles();
             LoadCacheInfo();
+            foreach (var name in _cacheInfo.CachedFiles.Keys.Where(VideoPaths.IsValid))
+                Guard("删除占位的文件夹失败", () => RemoveWrongKind(GetLocalVideoPath(name), isFolderExpected: false));
             _isInitialized = true;
         }
         catch (Exception error)
         {
             LogError("初始化失败: " + error.Message);
         }
+    }
+
+    /// <summary>
+    /// Deletes a file where a folder belongs, or a folder where a file does, so that the cache goes on as if nothing were
+    /// there. A link is deleted, not what it leads to.
+    /// </summary>
+    private static void RemoveWrongKind(string path, bool isFolderExpected)
+    {
+        if (isFolderExpected && File.Exists(path))
+            File.Delete(path);
+        else if (!isFolderExpected && Directory.Exists(path))
+            Directory.Delete(path, recursive: true);
+        else
+            return;
+        LogWarning($"{AppFolders.Within(path)} 应为{(isFolderExpected ? "文件夹" : "文件")}，却是{(isFolderExpected ? "文件" : "文件夹")}，已删除");
     }
 
     private static void LogWarning(string text) => EngineConsole.Warning(Tag + text);
