@@ -40,7 +40,7 @@ public sealed class VideoDownloadTests : VideoFixture
     [InlineData("cut, wrong range", false, false)]
     [InlineData("cut, wrong range, proper", true, true)]
     [InlineData("cut, short range, proper", true, true)]
-    [InlineData("cut, compressed range, proper", true, true)]
+    [InlineData("cut, compressed range, proper", false, false)]
     [InlineData("cut, 404, proper", true, true)]
     [InlineData("cut, 500, proper", true, true)]
     [InlineData("cut, 416", false, false)]
@@ -49,9 +49,9 @@ public sealed class VideoDownloadTests : VideoFixture
     [InlineData("500", false, false)]
     [InlineData("302", false, false)]
     [InlineData("empty", false, false)]
-    [InlineData("compressed", true, true)]
-    [InlineData("compressed and cut, proper", true, true)]
-    [InlineData("compressed and damaged, proper", true, true)]
+    [InlineData("compressed", false, false)]
+    [InlineData("compressed and cut, proper", false, false)]
+    [InlineData("compressed and damaged, proper", false, false)]
     [InlineData("no length", true, true)]
     [InlineData("all but the last chunk, proper", true, true)]
     [InlineData("no length and cut, proper", true, null)]
@@ -129,10 +129,31 @@ public sealed class VideoDownloadTests : VideoFixture
         Game.StepUntil(() => IsAvailable("clip"));
 
         Assert.Equal(
-            [(null, "gzip, deflate"), ("bytes=2097152-", "identity")],
+            [(null, "identity"), ("bytes=2097152-", "identity")],
             Gets("clip").Select(get => (get.Range, get.Header("Accept-Encoding"))));
         Assert.All(Files.Requests, request => Assert.Equal("VorlanEngine-VideoCache/1.0", request.Header("User-Agent")));
         Assert.Equal(video, File.ReadAllBytes(InCache("clip.mp4")));
+    }
+
+    [Theory]
+    [InlineData("gzip")]
+    [InlineData("deflate")]
+    public void Compressed_answer_ends_the_download_at_once_with_one_warning(string encoding)
+    {
+        // Zeros pack a thousandfold, so the little that is sent would unpack into a large file.
+        var packed = new Reply(200, new byte[32 * MiB]).Compressed(encoding);
+        Files.Script = (request, proper) => request.Path != "/clip.mp4" ? proper : request.Method == "HEAD" ? new(404) : packed;
+
+        Download("clip");
+
+        Assert.False(IsAvailable("clip"));
+        Assert.Equal(
+            [("HEAD", "identity"), ("GET", "identity")],
+            Files.Requests.Where(request => request.Path == "/clip.mp4").Select(request => (request.Method, request.Header("Accept-Encoding"))));
+        Assert.Equal([$"[VideoCacheModule] 应答采用了未请求的内容编码 {encoding}，放弃下载"], Game.Warnings);
+        Assert.Empty(Game.Failures);
+        Assert.Empty(TempFiles);
+        Assert.Equal((2, 1), (Cache.GetDownloadStats().TotalDownloads, Cache.GetDownloadStats().SuccessfulDownloads));
     }
 
     [Fact]

@@ -8,21 +8,32 @@ public sealed partial class VideoCacheModule
     private const int NETWORK_CHECK_INTERVAL = 1000;
     private const long MIN_RESUME_SIZE = 1024 * 1024;
 
-    private async Task<bool> TryDownloadFile(string url, string tempPath, long expectedSize, CancellationToken destroyed)
+    private async Task<DownloadAttempt> TryDownloadFile(string url, string tempPath, long expectedSize, CancellationToken destroyed)
     {
         if (!IsNetworkAvailableEnhanced())
         {
             await Frames.Delay(NETWORK_CHECK_INTERVAL / 1000f);
-            return false;
+            return DownloadAttempt.Failed;
         }
 
         EnsureDirectoryExists(tempPath);
         var resumePosition = GetResumePosition(tempPath, expectedSize);
         using var request = CreateDownloadRequest(url, resumePosition);
+        string? refusedEncoding;
         using (var handler = new OptimizedDownloadHandler(tempPath, resumePosition, expectedSize))
+        {
             await MonitorDownload(request, handler, destroyed);
+            refusedEncoding = handler.RefusedEncoding;
+        }
+
         destroyed.ThrowIfCancellationRequested();
-        return ValidateDownloadResult(request, expectedSize, tempPath);
+        if (refusedEncoding is not null)
+        {
+            LogWarning($"应答采用了未请求的内容编码 {refusedEncoding}，放弃下载");
+            return DownloadAttempt.Refused;
+        }
+
+        return ValidateDownloadResult(request, expectedSize, tempPath) ? DownloadAttempt.Whole : DownloadAttempt.Failed;
     }
 
     private static void EnsureDirectoryExists(string path) => new FileInfo(path).Directory?.Create();
@@ -32,12 +43,10 @@ public sealed partial class VideoCacheModule
 
     private static WebRequest CreateDownloadRequest(string url, long resumePosition)
     {
-        var request = WebRequest.Get(url).SetHeader("User-Agent", UserAgent);
+        // Videos are compressed already, and a packed answer could unpack into more than the disk holds.
+        var request = WebRequest.Get(url).SetHeader("User-Agent", UserAgent).SetHeader("Accept-Encoding", "identity");
         request.Timeout = OPTIMIZED_DOWNLOAD_TIMEOUT;
-        // A range of a compressed answer would count compressed bytes, and the file holds plain ones.
-        return resumePosition > 0
-            ? request.SetHeader("Range", $"bytes={resumePosition}-").SetHeader("Accept-Encoding", "identity")
-            : request.SetHeader("Accept-Encoding", "gzip, deflate");
+        return resumePosition > 0 ? request.SetHeader("Range", $"bytes={resumePosition}-") : request;
     }
 
     private static async Task MonitorDownload(WebRequest request, OptimizedDownloadHandler handler, CancellationToken destroyed)

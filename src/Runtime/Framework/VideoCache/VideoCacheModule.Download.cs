@@ -34,7 +34,7 @@ public sealed partial class VideoCacheModule
     {
         try
         {
-            using var request = WebRequest.Head(url).SetHeader("User-Agent", UserAgent);
+            using var request = WebRequest.Head(url).SetHeader("User-Agent", UserAgent).SetHeader("Accept-Encoding", "identity");
             request.Timeout = HeadTimeout;
             await request.Send(destroyed);
             // The length of a compressed answer is not that of the video, nor is that of a part.
@@ -61,11 +61,15 @@ public sealed partial class VideoCacheModule
             destroyed.ThrowIfCancellationRequested();
             try
             {
-                if (await TryDownloadFile(url, tempPath, expectedSize, destroyed))
+                var outcome = await TryDownloadFile(url, tempPath, expectedSize, destroyed);
+                if (outcome == DownloadAttempt.Whole)
                 {
                     RecordSuccessfulDownload(startTime, tempPath);
                     return true;
                 }
+
+                if (outcome == DownloadAttempt.Refused)
+                    break;
             }
             catch (Exception error) when (error is not OperationCanceledException)
             {

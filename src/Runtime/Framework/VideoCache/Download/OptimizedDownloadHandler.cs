@@ -52,10 +52,19 @@ internal sealed class OptimizedDownloadHandler : WebReceiver
 
     public override string? GetText() => null;
 
+    /// <summary>The content encoding of an answer that was refused for it, since only the bytes as stored are asked for.</summary>
+    public string? RefusedEncoding { get; private set; }
+
     protected override bool BeginContent(WebResponseHead head)
     {
+        if (head.Encoding is { } encoding)
+        {
+            RefusedEncoding = encoding;
+            return false;
+        }
+
         if (head.StatusCode == 206)
-            return IsAskedPart(head) && head.Encoding is null;
+            return IsAskedPart(head);
         if (head.StatusCode != 200)
             return false;
 
