@@ -69,6 +69,25 @@ public sealed class WebRequestTests : IDisposable
             Assert.Equal(Content, request.Bytes);
     }
 
+    [Theory]
+    [InlineData(BodyFraming.Length, 4)]
+    [InlineData(BodyFraming.UntilClose, 72)]
+    public void Answer_over_64_MiB_is_refused_as_it_comes_and_no_more_is_ever_held(BodyFraming framing, int mostMiB)
+    {
+        var answer = new Reply(200, new byte[100_000_000]) { Framing = framing };
+        _server.Script = (_, _) => answer;
+        var request = WebRequest.Get(_server.Url);
+
+        // Every thread counts: the body is read on pool threads.
+        var before = GC.GetTotalAllocatedBytes(precise: true);
+        var error = Assert.Throws<WebRequestException>(() => _engine.Await(request.SendUnlessCancelled(default)));
+        var allocated = GC.GetTotalAllocatedBytes(precise: true) - before;
+
+        Assert.Equal((WebOutcome.ProcessingFailure, ""), (error.Outcome, error.ResponseText));
+        Assert.Empty(request.Bytes);
+        Assert.InRange(allocated, 0, mostMiB << 20);
+    }
+
     [Fact]
     public void Error_status_raises_with_its_answer_and_bypasses_the_receiver()
     {
