@@ -144,6 +144,34 @@ public sealed class DamagedCacheTests : PackageWorld
         Assert.Equal(("1", "one"), (Package.Version, Text("a")));
     }
 
+    // What the file system says names the full path. Here a simulated build finds a file where its folder belongs, and a
+    // built-in file goes missing after the package opened.
+    [Theory]
+    [InlineData("data folder")]
+    [InlineData("application folder")]
+    public void File_failure_names_its_file_within_the_folder_that_holds_it(string folder)
+    {
+        string shown, error;
+        if (folder == "data folder")
+        {
+            shown = Path.Combine("Temporary", "package", Name);
+            Game.Folder.Write($"Content/{Name}/A/a.txt", "source");
+            Game.Relaunch(() => Game.Folder.Write("Data/Temporary/package", "not a folder"));
+            error = Game.Finish(AssetPackages.Create(Name).InitializeAsync(PackageOptions.Simulated())).Error!;
+        }
+        else
+        {
+            shown = Path.Combine("Content", "package", Name, "version.txt");
+            Publisher.BuildIn(Game.Folder["App"], Name, "1", ("A/a.txt", "one"));
+            Relaunch(options: PackageOptions.Offline());
+            File.Delete(Game.Folder[$"App/{shown}"]);
+            error = Game.Finish(Package.RequestVersionAsync()).Error!;
+        }
+
+        Assert.Contains($"'{shown}'", error);
+        Assert.DoesNotContain(Game.Folder.Path, error);
+    }
+
     private static void Spoil(string path, string damage)
     {
         if (damage == "altered")

@@ -51,7 +51,8 @@ public abstract class PackageOperation : Operation
         }
         catch (Exception exception)
         {
-            Fail(exception.Message);
+            // The error may be shown to a player, and what the file system says names the full path.
+            Fail(PlayerText.Of(exception.Message));
             if (exception is not (PackageException or DataException) && !SafeFile.IsFileFailure(exception))
                 _service?.Logger.Exception(exception);
         }
