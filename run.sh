@@ -48,15 +48,19 @@ play_under_virtual_screen() {
 
   DISPLAY=:$(cat "$screen") "$bin/Vorlan.Desktop/release/vorlan" "${options[@]}" > >(tee "$log") &
   player=$!
-  local is_up=false
-  if await_line $player "$log" "left the screen to the game"; then
-    is_up=true
+  local is_up=false has_raised=false
+  if await_line $player "$log" "left the screen to the game\|GameApp.Entrance raised"; then
+    if grep -qs "left the screen to the game" "$log"; then is_up=true; else has_raised=true; fi
     sleep 1
     kill $player 2>/dev/null || true
   fi
-  wait $player
+  # A player that gets no further than the launcher fails at --quit-after, and says where it stood.
+  local status=0
+  wait $player || status=$?
   [ ! -f "$picture" ] || echo "There is no display, so here is a screenshot: $picture"
+  ! $has_raised || fail "The game's entry raised: its trace is above."
   $is_up || fail "The game's first screen did not come up."
+  [ $status = 0 ] || fail "The player ended with status $status."
 }
 
 needs_screen=false

@@ -1,12 +1,14 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Reflection;
+using System.Text.RegularExpressions;
 
 namespace Vorlan.Desktop;
 
 /// <summary>
 /// All that <c>vorlan</c> does. A game with always-installed components of its own calls it from its own executable.
 /// </summary>
-public static class Player
+public static partial class Player
 {
     private const int Failed = 1;
 
@@ -51,14 +53,21 @@ public static class Player
             setup = setup with { Window = window, Renderer = new GlRenderBackend(window.Gl), Audio = new SdlAudioOutput() };
 
         using var engine = Engine.Start(setup);
-        RunFrames(engine, window, options.QuitAfter, quit);
+        var isOutOfTime = RunFrames(engine, window, options.QuitAfter, quit);
+        // A smoke test that ends a run on time must not pass a launcher that is stuck, or a game that never started.
+        var shortOfGame = isOutOfTime ? engine.NotInGame?.Invoke() : null;
         if (window is not null && options.Screenshot is { } picture)
             Writing(picture, () => Screenshot.Save(window.Gl, window.Size, picture));
-        return engine.ExitCode;
+        if (shortOfGame is null)
+            return engine.ExitCode;
+
+        Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"vorlan: quit after {options.QuitAfter:0.###} s without getting into the game: {OneLine(shortOfGame)}"));
+        return engine.ExitCode is 0 ? Failed : engine.ExitCode;
     }
 
-    /// <summary>Returns with the last frame drawn and not yet presented.</summary>
-    private static void RunFrames(Engine engine, SdlWindow? window, double? seconds, CancellationToken quit)
+    /// <summary>Returns with the last frame drawn and not yet presented; true when the time ran out.</summary>
+    private static bool RunFrames(Engine engine, SdlWindow? window, double? seconds, CancellationToken quit)
     {
         var limiter = new FrameLimiter(quit.WaitHandle);
         var clock = Stopwatch.StartNew();
@@ -70,12 +79,19 @@ public static class Player
             previous = now;
             if (wasPaused)
                 Drawing.Repaint();
-            if (engine.IsQuitRequested || quit.IsCancellationRequested || now.TotalSeconds >= seconds)
-                return;
+            if (engine.IsQuitRequested || quit.IsCancellationRequested)
+                return false;
+            if (now.TotalSeconds >= seconds)
+                return true;
             window?.Present(Quality.Settings.RefreshesPerFrame);
             limiter.Wait(engine.IsPaused ? FrameLimiter.PausedFrameRate : Clock.TargetFrameRate);
         }
     }
+
+    private static string OneLine(string text) => Whitespace().Replace(TerminalText.Render(text, inColor: false), " ").Trim();
+
+    [GeneratedRegex(@"\s+")]
+    private static partial Regex Whitespace();
 
     private static void Writing(string path, Action write)
     {

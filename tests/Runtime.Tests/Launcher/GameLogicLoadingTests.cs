@@ -22,6 +22,7 @@ public sealed class GameLogicLoadingTests : LauncherTest
         Assert.Single(Game.Entries, entry => entry.Message == "The test logic runs with TestLogic, TestLogicBase.");
         Assert.Equal("Load Assembly failed.", Assert.Single(Game.Warnings, warning => warning.Contains("Assembly")));
         Assert.Empty(Game.Failures);
+        Assert.Null(App.NotInGame);
     }
 
     [Fact]
@@ -88,13 +89,34 @@ public sealed class GameLogicLoadingTests : LauncherTest
         Sample.PublishTestLogic("2");
         Launch();
         RunUntil(() => Road.Contains("StartGame"));
-        Assert.Contains("The test logic's entrance raises", Assert.Single(Game.Failures));
+        Assert.Contains(Game.Failures, failure => failure.Contains("The test logic's entrance raises"));
         ModuleLocator.Base.GameSpeed = 0;
 
         Game.Step(1.4f);
         Assert.NotNull(ProgressWindow);
         Game.Step(0.1f, frames: 2);
         Assert.Null(ProgressWindow);
+    }
+
+    [Fact]
+    public void Entrance_that_raises_shows_the_popup_and_leaves_the_run_short_of_the_game()
+    {
+        Sample.PublishTestLogic("2");
+        Sample.Folder.Write("Data/chore.txt", "raise");
+        Launch();
+        Assert.Equal("the launcher stood at ProcedureLaunch.", App.NotInGame?.Invoke());
+
+        RunUntil(() => Road.Contains("StartGame"));
+        Game.Step(1.6f, frames: 2);
+
+        Assert.Null(ProgressWindow);
+        Assert.False(Logged(InstalledSample.LauncherIsGone));
+        var popup = ModuleLocator.UI.GetView<LogUI>()?.UserData?.ToString();
+        Assert.Contains("InvalidOperationException: The test logic's entrance raises, as its chore says.", popup);
+        Assert.Contains("at GameApp.Entrance(", popup);
+        Assert.Equal(
+            "the game's entry GameApp.Entrance raised InvalidOperationException: The test logic's entrance raises, as its chore says.",
+            App.NotInGame?.Invoke());
     }
 
     [Fact]

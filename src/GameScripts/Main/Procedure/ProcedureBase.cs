@@ -28,6 +28,9 @@ public abstract class ProcedureBase : VorlanEngine.ProcedureBase
         _visit?.Cancel();
     }
 
+    /// <summary>Called by the entrances: from here until the game's entry has returned, the run is short of the game.</summary>
+    protected static void StandShortOfTheGame() => App.NotInGame = WhereTheLauncherStands;
+
     /// <summary>Quits with a status that tells scripts and stores that this launch never reached the game.</summary>
     protected static void QuitFailed() => App.Quit(exitCode: 1);
 
@@ -66,6 +69,14 @@ public abstract class ProcedureBase : VorlanEngine.ProcedureBase
         var cause = failure ?? new(package, error);
         Log.Warning($"Failed to download file : {cause.FileName}: {cause.Error}");
         return cause;
+    }
+
+    private static string WhereTheLauncherStands()
+    {
+        var step = ModuleSystem.GetModule<ProcedureModule>()?.CurrentProcedure?.GetType().Name ?? "no step";
+        return ModuleSystem.GetModule<UIModule>()?.GetView<UILoadTip>() is { Visible: true, UserData: { } text }
+            ? $"the launcher stood at {step}, with the box: {text}"
+            : $"the launcher stood at {step}.";
     }
 
     private Action DuringThisVisit(Action action)

@@ -8,6 +8,7 @@ public class ProcedureLaunch : ProcedureBase
     protected override void OnEnter(IFsm<IProcedureManager> procedureOwner)
     {
         base.OnEnter(procedureOwner);
+        StandShortOfTheGame();
         UILoadMgr.Initialize();
         _ = WeChatGameEventHandler.Instance;
         EngineConsole.Info("[Procedure Launch] WeChat GameEvent Handler initialized");

@@ -31,8 +31,7 @@ public class ProcedureLoadAssembly : ProcedureBase
         MoveOn<ProcedureStartGame>();
         if (TryFindEntrance(out var entrance, out var problem))
         {
-            object[] argument = [_hotfixAssemblys];
-            entrance.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [argument], null);
+            Enter(entrance);
             return;
         }
 
@@ -40,6 +39,26 @@ public class ProcedureLoadAssembly : ProcedureBase
         // What the game's content lacks is told in one line; no trace of the launcher would help to find it.
         Log.Error(problem);
         ShowQuitBox(problem);
+    }
+
+    private void Enter(MethodInfo entrance)
+    {
+        object[] argument = [_hotfixAssemblys];
+        try
+        {
+            entrance.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [argument], null);
+        }
+        catch (Exception exception)
+        {
+            // A fault in the game's code, which its trace helps to find; the popup shows it too.
+            Log.Error("The game's entry GameApp.Entrance raised, so the game is not running.");
+            EngineConsole.Exception(exception);
+            var fault = $"the game's entry GameApp.Entrance raised {exception.GetType().Name}: {exception.Message}";
+            App.NotInGame = () => fault;
+            return;
+        }
+
+        App.NotInGame = null;
     }
 
     private static void Fail(Exception exception)

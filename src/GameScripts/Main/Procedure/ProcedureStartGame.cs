@@ -24,6 +24,8 @@ public class ProcedureStartGame : ProcedureBase
         if (_keepsWindows)
             return;
         UILoadMgr.HideAll();
-        Log.Info("The launcher has left the screen to the game.");
+        // Scripts wait for this line, so it comes only once the game's entry has returned.
+        if (App.NotInGame is null)
+            Log.Info("The launcher has left the screen to the game.");
     }
 }

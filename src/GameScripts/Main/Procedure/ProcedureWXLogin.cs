@@ -20,6 +20,7 @@ public class ProcedureWXLogin : ProcedureBase
     protected override void OnEnter(IFsm<IProcedureManager> procedureOwner)
     {
         base.OnEnter(procedureOwner);
+        StandShortOfTheGame();
         Show("正在登录...");
         InitWeChatSDK();
         Login().Forget();

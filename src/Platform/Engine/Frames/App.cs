@@ -37,6 +37,17 @@ public static class App
         set => Engine.Current.RunInBackground = value;
     }
 
+    /// <summary>
+    /// Tells in one line where the run stands while it has not got into the game, and is null once it has (and in a run
+    /// that has no launcher). A host that ends the run at its time limit while it is set ends it as a failure, with that line.
+    /// Main thread only.
+    /// </summary>
+    public static Func<string>? NotInGame
+    {
+        get => Engine.Current.NotInGame;
+        set => Engine.Current.NotInGame = value;
+    }
+
     /// <summary>Quits in order after this frame.</summary>
     public static void Quit() => Engine.Current.RequestQuit();
 

@@ -36,6 +36,9 @@ public sealed partial class Engine : IDisposable
     /// <summary>What the host ends the process with: 0, unless a quit was asked for with another code.</summary>
     public int ExitCode => Volatile.Read(ref _exitCode);
 
+    /// <inheritdoc cref="App.NotInGame"/>
+    public Func<string>? NotInGame { get; set; }
+
     internal static Engine? Running => _current;
 
     internal AppDescription Description { get; }
