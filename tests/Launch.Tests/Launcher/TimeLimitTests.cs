@@ -45,6 +45,7 @@ public sealed class TimeLimitTests : IDisposable
             // A fault in code: its trace goes with it.
             Assert.Contains(player.Lines, line => line.StartsWith($"Error: {EntryRaised}", StringComparison.Ordinal));
             Assert.Contains($"Exception: {said}\n   at GameApp.Entrance(", player.Output);
+            Assert.Matches(@" in src/GameScripts/Main/Procedure/ProcedureLoadAssembly\.cs:line \d+\n", player.Output);
         }
     }
 

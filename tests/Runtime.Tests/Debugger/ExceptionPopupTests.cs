@@ -27,6 +27,19 @@ public sealed class ExceptionPopupTests
     }
 
     [Fact]
+    public void The_trace_names_each_file_by_its_place_in_the_repository_and_keeps_its_line()
+    {
+        using var game = Start(Template);
+
+        new SceneObject("Faulty").Add<Faulty>();
+        game.StepUntil(() => ShownText is not null);
+
+        Assert.Matches(@"Faulty\.OnUpdate\(\) in tests/Runtime\.Tests/Debugger/ExceptionPopupTests\.cs:line \d+\n", ShownText);
+        Assert.Matches(@" in src/Platform/Engine/[\w/]+\.cs:line \d+", ShownText);
+        Assert.DoesNotContain(Repository.Root, ShownText);
+    }
+
+    [Fact]
     public void The_popup_closes_half_a_second_of_game_time_after_a_click_and_a_second_click_spares_the_next()
     {
         using var game = Start(Template);
