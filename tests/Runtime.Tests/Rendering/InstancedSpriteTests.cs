@@ -35,10 +35,42 @@ public sealed class InstancedSpriteTests : IDisposable
     }
 
     [Fact]
+    public void Moving_coins_draw_their_latest_fills_in_one_call_and_make_no_garbage()
+    {
+        new SceneObject().Add<Camera>();
+        var shader = new Shader("per_renderer float _TexIndex;\nper_renderer float _CDProgress;");
+        var (gold, material) = (new Sprite(Atlas("Gold")), new Material(shader, "Coins"));
+        SpriteAtlasGPUInstancing[] coins = [.. Enumerable.Range(0, 100).Select(_ => Coin(gold, material))];
+        _game.Step();
+
+        coins[1].SetCDProgress(0.25f);
+        _game.Step();
+        Assert.Equal([1, 0.25f, 1], Fills());
+
+        var frame = 0f;
+        Assert.Equal(0, Allocations.Of(() =>
+        {
+            frame++;
+            for (var i = 0; i < coins.Length; i++)
+                coins[i].Transform.LocalPosition = new(i + frame, frame, 0);
+            _game.Step();
+        }));
+        Assert.Equal(1, Drawing.DrawCalls);
+        Assert.Equal(frame + 2, Drawing.World.Instances[shader.InstanceSize * 2 + 3]);
+
+        coins[2].fillAmount = 0.5f;
+        _game.Step();
+        Assert.Equal([1, 0.25f, 0.5f], Fills());
+
+        float[] Fills() =>
+            [.. Enumerable.Range(0, 3).Select(coin => Drawing.World.Instances[shader.InstanceSize * coin + 13])];
+    }
+
+    [Fact]
     public void Sixth_atlas_is_refused_and_the_first_five_draw_on_until_the_group_is_removed()
     {
         Sprite[] sprites = [.. Enumerable.Range(1, 6).Select(number => new Sprite(Atlas($"Atlas{number}")))];
-        SpriteAtlasGPUInstancing[] coins = [.. sprites.Select(Coin)];
+        SpriteAtlasGPUInstancing[] coins = [.. sprites.Select(sprite => Coin(sprite))];
         _game.Step();
         Assert.Null(Quad(coins[5]).Material);
 
@@ -105,10 +137,10 @@ public sealed class InstancedSpriteTests : IDisposable
 
     private static float Value(Component coin, string property) => Quad(coin).Properties[property]!.Value.X;
 
-    private SpriteAtlasGPUInstancing Coin(Sprite? sprite)
+    private SpriteAtlasGPUInstancing Coin(Sprite? sprite, Material? material = null)
     {
         var coin = new SceneObject("Coin") { Layer = Layers.UI };
         coin.Add<SpriteRenderer>().Sprite = sprite;
-        return coin.Add<SpriteAtlasGPUInstancing>(instancing => instancing.m_matInstancing = _material);
+        return coin.Add<SpriteAtlasGPUInstancing>(instancing => instancing.m_matInstancing = material ?? _material);
     }
 }

@@ -7,6 +7,14 @@ public sealed class PropertyValues
 {
     // A shader has a handful of properties, and a search of so few beats a dictionary.
     private readonly List<(ShaderProperty Property, Vector4 Value)> _values = [];
+    private readonly Action? _changed;
+
+    public PropertyValues()
+    {
+    }
+
+    /// <param name="changed">Called after every change.</param>
+    internal PropertyValues(Action changed) => _changed = changed;
 
     /// <summary>Grows with every change.</summary>
     internal int Version { get; private set; }
@@ -22,6 +30,7 @@ public sealed class PropertyValues
         else
             _values.Add((property, value));
         Version++;
+        _changed?.Invoke();
     }
 
     /// <summary>Replaces all values with those of another set.</summary>
@@ -32,6 +41,7 @@ public sealed class PropertyValues
         _values.Clear();
         _values.AddRange(CollectionsMarshal.AsSpan(source._values));
         Version++;
+        _changed?.Invoke();
     }
 
     private int IndexOf(ShaderProperty property)

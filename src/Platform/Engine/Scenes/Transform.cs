@@ -70,17 +70,32 @@ public partial class Transform : Component
         {
             if (_isStale)
             {
-                var local = Matrix4x4.CreateFromQuaternion(_localRotation);
-                local.X *= _localScale.X;
-                local.Y *= _localScale.Y;
-                local.Z *= _localScale.Z;
-                local.Translation = LocalPosition;
-                _worldMatrix = Parent is null ? local : local * Parent.WorldMatrix;
+                _worldMatrix = _localRotation.IsIdentity && _localScale == Vector3.One ? Shifted() : Placed();
                 _isStale = false;
             }
 
             return _worldMatrix;
         }
+    }
+
+    private Matrix4x4 Placed()
+    {
+        var local = Matrix4x4.CreateFromQuaternion(_localRotation);
+        local.X *= _localScale.X;
+        local.Y *= _localScale.Y;
+        local.Z *= _localScale.Z;
+        local.Translation = LocalPosition;
+        return Parent is null ? local : local * Parent.WorldMatrix;
+    }
+
+    // Most transforms only move their children, which spares the product of two matrices.
+    private Matrix4x4 Shifted()
+    {
+        if (Parent is null)
+            return Matrix4x4.CreateTranslation(LocalPosition);
+        var world = Parent.WorldMatrix;
+        world.Translation = Vector3.Transform(LocalPosition, world);
+        return world;
     }
 
     /// <summary>The point in this transform's own space; the origin when a scale of zero has collapsed that space.</summary>

@@ -90,6 +90,19 @@ public sealed class DrawList
         properties.CopyTo(instance[PlacementSize..]);
     }
 
+    /// <summary>Where the list ends now, to go back to with <see cref="RollBack"/>. Take it after <see cref="Project"/>.</summary>
+    internal DrawListMark Mark() => new(_vertices.Count, _indices.Count, _instances.Count, _batches.Count);
+
+    /// <summary>Forgets what was added since the mark. Nothing can have joined an earlier call, as the mark began a new one.</summary>
+    internal void RollBack(DrawListMark mark)
+    {
+        _vertices.RemoveRange(mark.Vertices, _vertices.Count - mark.Vertices);
+        _indices.RemoveRange(mark.Indices, _indices.Count - mark.Indices);
+        _instances.RemoveRange(mark.Instances, _instances.Count - mark.Instances);
+        _batches.RemoveRange(mark.Batches, _batches.Count - mark.Batches);
+        _needsNewBatch = true;
+    }
+
     private static Span<T> Grow<T>(List<T> list, int count)
     {
         CollectionsMarshal.SetCount(list, list.Count + count);

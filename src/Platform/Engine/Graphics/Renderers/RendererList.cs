@@ -27,31 +27,36 @@ internal sealed class RendererList
         var view = camera.View;
         var forward = new Vector3(view.M13, view.M23, view.M33);
         var layers = camera.SeenLayers & ~(1 << Layers.Hidden);
+        list.Project(view * camera.Projection);
+
+        // Most frames find the order unchanged, so each renderer draws while it is at hand, and the list is drawn again
+        // only when the order turns out to have changed.
+        var start = list.Mark();
         var isSorted = true;
         for (var i = 0; i < entries.Length; i++)
         {
             ref var entry = ref entries[i];
             var renderer = entry.Renderer;
-            entry.World = renderer.Transform.WorldMatrix;
+            var world = renderer.Transform.WorldMatrix;
             entry.IsSeen = (layers & (1 << renderer.SceneObject.Layer)) != 0;
             entry.Order = renderer.SortingOrder;
-            entry.Distance = Vector3.Dot(entry.World.Translation, forward);
+            entry.Distance = Vector3.Dot(world.Translation, forward);
             entry.MaterialId = renderer.Material?.InstanceId ?? 0;
             isSorted &= i == 0 || Compare(entries[i - 1], entry) < 0;
+            if (isSorted && entry.IsSeen)
+                renderer.Draw(list, world);
         }
+        if (isSorted)
+            return;
 
-        if (!isSorted)
+        list.RollBack(start);
+        entries.Sort(static (a, b) => Compare(a, b));
+        for (var i = 0; i < entries.Length; i++)
         {
-            entries.Sort(static (a, b) => Compare(a, b));
-            for (var i = 0; i < entries.Length; i++)
-                entries[i].Renderer.ListIndex = i;
-        }
-
-        list.Project(view * camera.Projection);
-        foreach (ref var entry in entries)
-        {
+            ref var entry = ref entries[i];
+            entry.Renderer.ListIndex = i;
             if (entry.IsSeen)
-                entry.Renderer.Draw(list, entry.World);
+                entry.Renderer.Draw(list, entry.Renderer.Transform.WorldMatrix);
         }
     }
 
@@ -69,6 +74,5 @@ internal sealed class RendererList
         public float Distance;
         public int MaterialId;
         public bool IsSeen;
-        public Matrix4x4 World;
     }
 }
