@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using static Vorlan.Tests.InstalledSample;
 
 namespace Vorlan.Tests;
@@ -24,6 +25,30 @@ public sealed class FaultLineTests : IDisposable
         Assert.Contains("VorlanGamesSetting.dat", refusal);
         Assert.Contains("Read-only file system", refusal);
         AssertNoTrace(player);
+    }
+
+    [Theory]
+    [InlineData("VorlanGamesSetting.dat", "Save settings failure")]
+    [InlineData("preferences.json", "The preferences in")]
+    public void File_that_the_player_may_not_read_is_left_for_a_launch_that_may(string file, string refusal)
+    {
+        if (OperatingSystem.IsWindows())
+            throw Xunit.Sdk.SkipException.ForSkip("A file's modes are those of Unix.");
+        _sample.PlayTo(TitleIsUp);
+        var path = Path.Combine(_sample.DataFolder, file);
+        var saved = File.ReadAllBytes(path);
+        File.SetUnixFileMode(path, UnixFileMode.None);
+
+        using var player = PlayAsAPlayer();
+        player.QuitAt(TitleIsUp);
+
+        var told = Assert.Single(player.Lines, line => line.Contains(refusal));
+        Assert.Contains(file, told);
+        Assert.Contains("denied", told);
+        AssertNoTrace(player);
+        File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        Assert.Equal(saved, File.ReadAllBytes(path));
+        Assert.Empty(Directory.GetFiles(_sample.DataFolder, "*.damaged*"));
     }
 
     [Theory]
@@ -66,6 +91,24 @@ public sealed class FaultLineTests : IDisposable
 
         Assert.StartsWith("Error: GameLogic.dll is no assembly that can be loaded: ", failure);
         AssertNoTrace(player);
+    }
+
+    /// <summary>
+    /// A launch by a user whom the file system holds to its modes, as a player is: root reads any file. Root hands the data
+    /// folder to nobody and plays as nobody.
+    /// </summary>
+    [UnsupportedOSPlatform("windows")]
+    private ChildProcess PlayAsAPlayer()
+    {
+        if (!Environment.IsPrivilegedProcess)
+            return _sample.Play();
+        File.SetUnixFileMode(_sample.Folder.Path, File.GetUnixFileMode(_sample.Folder.Path) | UnixFileMode.OtherExecute);
+        using (var chown = new ChildProcess("chown", ["-R", "nobody:nogroup", _sample.DataFolder]))
+            Assert.Equal(0, chown.WaitForExit());
+        string[] asNobody = ["--reuid=nobody", "--regid=nogroup", "--clear-groups"];
+        return new ChildProcess(
+            "setpriv", [.. asNobody, Repository.Player, .. _sample.Arguments, "--headless"],
+            ("DISPLAY", null), ("WAYLAND_DISPLAY", null));
     }
 
     private static void AssertNoTrace(ChildProcess player) =>

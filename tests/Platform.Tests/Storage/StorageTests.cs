@@ -42,6 +42,32 @@ public class StorageTests
     }
 
     [Fact]
+    public void Preferences_that_cannot_be_read_are_left_for_a_launch_that_can()
+    {
+        using var engine = TestEngine.Start();
+        StoredPreferences.SetInt("level", 3);
+        engine.Relaunch();
+        var path = engine.Folder[Preferences];
+        var saved = File.ReadAllBytes(path);
+        FileStream? held = null;
+
+        engine.Relaunch(() => held = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None));
+        using (held)
+        {
+            StoredPreferences.SetInt("level", 1);
+            Assert.False(StoredPreferences.Save());
+            engine.Quit();
+        }
+
+        var refusal = Assert.Single(engine.Entries).Message;
+        Assert.Contains("preferences.json", refusal);
+        Assert.Contains("being used by another process", refusal);
+        Assert.Equal(saved, File.ReadAllBytes(path));
+        engine.Relaunch();
+        Assert.Equal(3, StoredPreferences.GetInt("level"));
+    }
+
+    [Fact]
     public void A_console_listener_may_read_the_preferences_that_it_is_being_warned_about()
     {
         using var engine = TestEngine.Start(files => files.Write(Preferences, "{"));

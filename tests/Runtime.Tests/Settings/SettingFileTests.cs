@@ -110,6 +110,48 @@ public class SettingFileTests
         Assert.Equal("From a later version", File.ReadAllText(kept));
     }
 
+    public enum Unreadable
+    {
+        Locked,
+        FolderInItsPlace,
+    }
+
+    [Theory]
+    [InlineData(typeof(DefaultSettingHelper), DefaultFile, Unreadable.Locked, "being used by another process")]
+    [InlineData(typeof(ProtobufSettingHelper), ProtobufFile, Unreadable.Locked, "being used by another process")]
+    [InlineData(typeof(DefaultSettingHelper), DefaultFile, Unreadable.FolderInItsPlace, "is denied")]
+    public void File_that_cannot_be_read_is_left_for_a_launch_that_can(Type store, string file, Unreadable trouble, string why)
+    {
+        using var game = SettingTests.Start(store);
+        Settings.SetInt("coins", 7);
+        Settings.Save();
+        var path = game.Folder[file];
+        var saved = File.ReadAllBytes(path);
+        Action mend = () => { };
+
+        game.Relaunch(() => mend = MakeUnreadable(path, trouble));
+        try
+        {
+            var helper = Assert.Single(EngineObject.Live.OfType<SettingHelperBase>());
+            helper.SetInt("coins", 1);
+            Assert.False(helper.Save());
+            game.Quit();
+        }
+        finally
+        {
+            mend();
+        }
+
+        Assert.Equal(["Load settings failure."], game.Failures);
+        var refusal = Assert.Single(game.Warnings, text => text.StartsWith("Save settings failure"));
+        Assert.Contains(Path.GetFileName(file), refusal);
+        Assert.Contains(why, refusal);
+        Assert.Equal(saved, File.ReadAllBytes(path));
+        Assert.Empty(Directory.GetFiles(game.Folder["Data"], "*.damaged*"));
+        game.Relaunch();
+        Assert.Equal(7, Settings.GetInt("coins"));
+    }
+
     [Fact]
     public void Failed_save_leaves_the_previous_file_whole()
     {
@@ -146,5 +188,19 @@ public class SettingFileTests
         {
             CultureInfo.CurrentCulture = before;
         }
+    }
+
+    /// <summary>Until the action that it gives is run, the file is held by another, or a folder stands where it was.</summary>
+    private static Action MakeUnreadable(string path, Unreadable trouble)
+    {
+        if (trouble == Unreadable.Locked)
+            return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None).Dispose;
+        File.Move(path, path + ".away");
+        Directory.CreateDirectory(path);
+        return () =>
+        {
+            Directory.Delete(path);
+            File.Move(path + ".away", path);
+        };
     }
 }

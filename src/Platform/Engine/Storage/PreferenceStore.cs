@@ -11,14 +11,28 @@ internal sealed class PreferenceStore : EngineService
     private readonly Dictionary<string, object> _values = [];
     private bool _hasChanges;
     private bool _mustSetAside;
+    private string? _readFailure;
+    private bool _isRefusalTold;
 
     public PreferenceStore()
     {
-        if (!File.Exists(_path))
-            return;
+        byte[] contents;
         try
         {
-            foreach (var entry in DataFile.Parse(_path, DataFile.ReadBytes(_path)).EnumerateObject())
+            if (!Path.Exists(_path))
+                return;
+            contents = File.ReadAllBytes(_path);
+        }
+        catch (Exception exception) when (SafeFile.IsFileFailure(exception))
+        {
+            // Unlike a damaged file, it may hold every preference: it waits for a launch that can read it.
+            _readFailure = exception.Message.Replace(_path, AppFolders.Within(_path), StringComparison.Ordinal);
+            return;
+        }
+
+        try
+        {
+            foreach (var entry in DataFile.Parse(_path, contents).EnumerateObject())
                 _values[entry.Name] = ReadValue(entry.Value.EnumerateObject().Single());
         }
         catch (Exception exception) when (exception is DataException or InvalidOperationException or FormatException)
@@ -51,14 +65,29 @@ internal sealed class PreferenceStore : EngineService
         _values.Clear();
     }
 
-    public bool Save() => !_hasChanges || TryWrite(() =>
+    public bool Save() => _readFailure is null ? !_hasChanges || TryWrite(WriteFile) : Refuse(_readFailure);
+
+    protected override void Stop() => Save();
+
+    private void WriteFile()
     {
         SetAside();
         SafeFile.Replace(_path, Write);
         _hasChanges = false;
-    });
+    }
 
-    protected override void Stop() => Save();
+    /// <summary>Told once, since many writes save at once.</summary>
+    private bool Refuse(string readFailure)
+    {
+        if (!_isRefusalTold)
+        {
+            _isRefusalTold = true;
+            EngineConsole.Warning(
+                $"The preferences in '{AppFolders.Within(_path)}' could not be read, and are not saved over: {readFailure}");
+        }
+
+        return false;
+    }
 
     private static object ReadValue(JsonProperty value) => value.Name switch
     {

@@ -29,7 +29,8 @@ public static class StoredPreferences
     public static void DeleteAll() => Store.DeleteAll();
 
     /// <summary>
-    /// False, with an error on the console, when the file could not be written; the earlier file is then intact.
+    /// False, with an error on the console, when the file could not be written; the earlier file is then intact. False also
+    /// for the whole run when the file was there but could not be read: it is left for a launch that can read it.
     /// </summary>
     public static bool Save() => Store.Save();
 }

@@ -2,31 +2,47 @@ namespace VorlanEngine;
 
 /// <summary>
 /// A store that lives in one file of the persistent data folder. A save that fails or is killed leaves the previous file
-/// whole, and a file that could not be loaded is set aside rather than overwritten.
+/// whole. A file whose content could not be loaded is set aside rather than overwritten; one that could not be read at all
+/// (no permission, held by another, a folder in its place) is left as it is, and no save replaces it until a load reads it.
 /// </summary>
 public abstract class FileSettingHelper(string fileName) : SettingHelperBase
 {
-    private bool _fileIsUnreadable;
+    private bool _fileIsDamaged;
+    private string? _readFailure;
     private string? _lastSaveFailure;
 
     public string FilePath { get; private set; } = string.Empty;
 
     public override bool Load()
     {
+        byte[] contents;
         try
         {
-            if (File.Exists(FilePath))
+            if (!Path.Exists(FilePath))
             {
-                using var stream = File.OpenRead(FilePath);
-                Read(stream);
+                (_fileIsDamaged, _readFailure) = (false, null);
+                return true;
             }
 
-            _fileIsUnreadable = false;
+            // Whole before any of it is decoded, so that a disk that refuses is never taken for damage.
+            contents = File.ReadAllBytes(FilePath);
+        }
+        catch (Exception exception) when (SafeFile.IsFileFailure(exception))
+        {
+            _readFailure = Describe(exception);
+            Log.Warning("Load settings failure with exception '{0}'.", _readFailure);
+            return false;
+        }
+
+        try
+        {
+            Read(new MemoryStream(contents, writable: false));
+            (_fileIsDamaged, _readFailure) = (false, null);
             return true;
         }
         catch (Exception exception)
         {
-            _fileIsUnreadable = true;
+            (_fileIsDamaged, _readFailure) = (true, null);
             Log.Warning("Load settings failure with exception '{0}'.", Describe(exception));
             return false;
         }
@@ -36,13 +52,16 @@ public abstract class FileSettingHelper(string fileName) : SettingHelperBase
     {
         try
         {
+            if (_readFailure is not null)
+                return Refuse($"{AppFolders.Within(FilePath)} could not be read, and is left as it is: {_readFailure}");
+
             using var contents = new MemoryStream();
             if (!Write(contents))
                 return false;
 
-            if (_fileIsUnreadable && File.Exists(FilePath))
+            if (_fileIsDamaged && File.Exists(FilePath))
                 SafeFile.SetAside(FilePath);
-            _fileIsUnreadable = false;
+            _fileIsDamaged = false;
 
             SafeFile.Replace(FilePath, contents.ToArray());
             _lastSaveFailure = null;
@@ -50,12 +69,7 @@ public abstract class FileSettingHelper(string fileName) : SettingHelperBase
         }
         catch (Exception exception)
         {
-            // Several components save at quit; a disk that keeps refusing is told once, until a save succeeds.
-            var failure = Describe(exception);
-            if (failure != _lastSaveFailure)
-                Log.Warning("Save settings failure with exception '{0}'.", failure);
-            _lastSaveFailure = failure;
-            return false;
+            return Refuse(Describe(exception));
         }
     }
 
@@ -64,6 +78,8 @@ public abstract class FileSettingHelper(string fileName) : SettingHelperBase
 
     protected abstract void Read(Stream stream);
 
+    protected abstract bool Write(Stream stream);
+
     /// <summary>
     /// One line that names the file for what a disk or a damaged file does, and the whole trace for a fault in code.
     /// </summary>
@@ -71,10 +87,17 @@ public abstract class FileSettingHelper(string fileName) : SettingHelperBase
     {
         if (!SafeFile.IsFileFailure(exception) && exception is not (VorlanFrameworkException or FormatException or ArgumentException))
             return exception.ToString();
-        return exception.Message.Contains(fileName, StringComparison.Ordinal)
-            ? exception.Message
-            : $"{FilePath}: {exception.Message}";
+        var within = AppFolders.Within(FilePath);
+        var message = exception.Message.Replace(FilePath, within, StringComparison.Ordinal);
+        return message.Contains(fileName, StringComparison.Ordinal) ? message : $"{within}: {message}";
     }
 
-    protected abstract bool Write(Stream stream);
+    /// <summary>Several components save at quit; a save that keeps failing alike is told once, until a save succeeds.</summary>
+    private bool Refuse(string failure)
+    {
+        if (failure != _lastSaveFailure)
+            Log.Warning("Save settings failure with exception '{0}'.", failure);
+        _lastSaveFailure = failure;
+        return false;
+    }
 }
