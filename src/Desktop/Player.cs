@@ -35,6 +35,17 @@ public static partial class Player
     private static int Play(PlayerOptions options, CancellationToken quit)
     {
         var app = AppDescription.Read(options.App);
+        if (options.Data is { } data)
+            Writing(data, () => Directory.CreateDirectory(data));
+        var dataFolder = AppFolders.PersistentDataFor(options.Data, app);
+        // Before anything is written there.
+        using var dataFolderLock = DataFolderLock.TryTake(dataFolder);
+        if (dataFolderLock is null)
+        {
+            Console.Error.WriteLine($"vorlan: {dataFolder}: another player is using this data folder.");
+            return Failed;
+        }
+
         // Before all else that compiles much: the window, the graphics and the engine's start.
         StartupProfile.Use(AppFolders.TemporaryCacheFor(options.Data, app));
         var setup = new EngineOptions
@@ -45,8 +56,6 @@ public static partial class Player
             HookAssemblies = [.. InstalledAssemblies.Select(Assembly.Load)],
             Time = TimeProvider.System,
         };
-        if (options.Data is { } data)
-            Writing(data, () => Directory.CreateDirectory(data));
 
         using var window = options.Headless ? null : new SdlWindow(app.Name, setup.Device?.ScreenSize ?? Display.DefaultSize);
         if (window is not null)

@@ -16,10 +16,35 @@ public sealed class RefusalTests
     public void Bad_command_line_gets_one_clear_line(string line, string expected)
     {
         using var app = new TestApp();
-        using var player = ChildProcess.Player(
-            [.. line.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(word => word.Replace("APP", app.Folder["App"]))]);
+        using var player = new ChildProcess(
+            Repository.Player,
+            [.. line.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(word => word.Replace("APP", app.Folder["App"]))],
+            ("DISPLAY", null), ("WAYLAND_DISPLAY", null), ("XDG_DATA_HOME", app.Folder["Home"]));
 
         AssertRefused(player, expected);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Second_player_on_a_data_folder_in_use_stops_and_a_killed_one_keeps_nobody_out(bool namesTheFolder)
+    {
+        using var app = new TestApp("""{ "components": [ { "type": "StepReporter" } ] }""");
+        string[] arguments = namesTheFolder ? [.. app.Arguments, "--headless"] : ["--app", app.Folder["App"], "--headless"];
+        var folder = namesTheFolder ? app.Folder["Data"] : Path.Combine(app.Folder["Home"], "com.example.test");
+        ChildProcess Play() => new(Repository.TestPlayer, arguments, ("XDG_DATA_HOME", app.Folder["Home"]));
+        using var first = Play();
+        first.WaitForLine("started");
+
+        using (var second = Play())
+        {
+            Assert.Equal(1, second.WaitForExit());
+            Assert.Equal($"vorlan: {folder}: another player is using this data folder.", Assert.Single(second.Lines));
+        }
+
+        first.Kill();
+        using var third = Play();
+        third.WaitForLine("started");
     }
 
     [Theory]

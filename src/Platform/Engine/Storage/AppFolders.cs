@@ -22,6 +22,12 @@ public static class AppFolders
     public static string TemporaryCache => TemporaryCacheOf(PersistentData);
 
     /// <summary>
+    /// Where <see cref="PersistentData"/> will be for an engine started with that data folder, known before it starts.
+    /// </summary>
+    /// <param name="dataFolder">As <see cref="EngineOptions.DataFolder"/>: null for the user's own.</param>
+    public static string PersistentDataFor(string? dataFolder, AppDescription app) => PersistentDataOf(dataFolder, app.Identifier);
+
+    /// <summary>
     /// Where <see cref="TemporaryCache"/> will be for an engine started with that data folder, known before it starts.
     /// </summary>
     /// <param name="dataFolder">As <see cref="EngineOptions.DataFolder"/>: null for the user's own.</param>
