@@ -37,6 +37,7 @@ public class StorageTests
             if (!wasSetAside)
                 continue;
             Assert.Equal((0, 1), (count, engine.Warnings.Count));
+            Assert.Equal("The preferences in 'preferences.json' are damaged and were set aside.", engine.Warnings[0]);
             Assert.Equal(damaged, File.ReadAllBytes(engine.Folder[Preferences + ".damaged"]));
         }
     }

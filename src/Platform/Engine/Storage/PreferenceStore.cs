@@ -40,7 +40,7 @@ internal sealed class PreferenceStore : EngineService
             _values.Clear();
             _mustSetAside = true;
             if (TryWrite(SetAside))
-                EngineConsole.Warning($"The preferences in '{_path}' could not be read and were set aside.");
+                EngineConsole.Warning($"The preferences in '{AppFolders.Within(_path)}' are damaged and were set aside.");
         }
     }
 
