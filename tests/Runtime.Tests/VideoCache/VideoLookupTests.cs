@@ -50,24 +50,43 @@ public sealed class VideoLookupTests : VideoFixture
     }
 
     [Theory]
+    [InlineData(-1)]
+    [InlineData(0)]
     [InlineData(500)]
     [InlineData(1500)]
     public void Cached_video_of_another_size_than_its_record_is_removed_and_fetched_again(int length)
     {
         var video = Host("intro");
         Download("intro");
-        using (var file = File.OpenWrite(InCache("intro.mp4")))
-            file.SetLength(length);
-
-        Assert.Equal(VideoFileLocation.None, Find("intro").Where);
-        Assert.False(File.Exists(InCache("intro.mp4")));
-        Assert.DoesNotContain("intro", File.ReadAllText(RecordFile));
-        Assert.Equal(1, Cache.GetCacheStatus().TotalCachedCount);
+        Cut();
+        var status = Cache.GetCacheStatus();
+        Assert.Equal((1, "1000 B"), (status.TotalCachedCount, status.GetCacheSizeString()));
+        AssertRemoved();
 
         Download("intro");
-        Assert.Equal(2, Gets("intro").Count);
+        Cut();
+        Assert.Equal(VideoFileLocation.None, Find("intro").Where);
+        AssertRemoved();
+
+        Download("intro");
+        Assert.Equal(3, Gets("intro").Count);
         Assert.Equal(video, File.ReadAllBytes(InCache("intro.mp4")));
         Assert.Empty(Game.Failures);
+
+        void Cut()
+        {
+            if (length < 0)
+                File.Delete(InCache("intro.mp4"));
+            else
+                using (var file = File.OpenWrite(InCache("intro.mp4")))
+                    file.SetLength(length);
+        }
+
+        void AssertRemoved()
+        {
+            Assert.False(File.Exists(InCache("intro.mp4")));
+            Assert.DoesNotContain("intro", File.ReadAllText(RecordFile));
+        }
     }
 
     [Theory]
@@ -184,12 +203,16 @@ public sealed class VideoLookupTests : VideoFixture
     [Theory]
     [InlineData("null", 0, 0)]
     [InlineData("""{"CachedFiles":null}""", 0, 0)]
-    [InlineData("""{"CachedFiles":{"a":null,"b":{}}}""", 1, 0)]
-    [InlineData("""{"CachedFiles":{"a":{"FileSize":9223372036854775807,"CacheTime":-1},"b":{"FileSize":1}}}""", 2, 0)]
+    [InlineData("""{"CachedFiles":{"a":null,"b":{}}}""", 0, 0)]
+    [InlineData("""{"CachedFiles":{"a":{"FileSize":9223372036854775807,"CacheTime":-1},"b":{"FileSize":1}}}""", 1, 0)]
     [InlineData("not JSON", 0, 1)]
     public void Odd_record_file_is_read_as_far_as_it_makes_sense(string text, int records, int errors)
     {
-        LoadRecords(text);
+        Relaunch(() =>
+        {
+            File.WriteAllText(RecordFile, text);
+            File.WriteAllText(InCache("b.mp4"), "b");
+        });
 
         Assert.Equal(records, Cache.GetCacheStatus().TotalCachedCount);
         Cache.CleanExpiredCache();

@@ -87,9 +87,8 @@ public sealed partial class VideoCacheModule
         if (!_cacheInfo.CachedFiles.TryGetValue(videoFileName, out var record))
             return Missing(VideoFileLocation.LocalCache, "缓存记录不存在");
 
-        // A video of another length than it was recorded with was cut, or written over, since.
         var file = new FileInfo(GetLocalVideoPath(videoFileName));
-        if (file is { Exists: true, Length: > 0 } && file.Length == record.FileSize)
+        if (IsRecordedCopy(file, record))
             return ValidateFileIntegrity(file, expectedSize, expectedCRC, VideoFileLocation.LocalCache);
 
         var result = Missing(VideoFileLocation.LocalCache, file switch
@@ -98,9 +97,7 @@ public sealed partial class VideoCacheModule
             { Length: 0 } => "文件为空",
             _ => SizeMismatch(record.FileSize, file.Length),
         });
-        if (file.Exists)
-            file.Delete();
-        RemoveCacheRecord(videoFileName);
+        RemoveCachedCopy(videoFileName, file);
         SaveCacheInfo();
         return result;
     }

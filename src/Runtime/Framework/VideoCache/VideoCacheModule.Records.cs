@@ -14,13 +14,37 @@ public sealed partial class VideoCacheModule
 
     private string RecordFile => Path.Combine(_videoCacheRoot, CACHE_INFO_FILE);
 
-    public VideoCacheStatus GetCacheStatus() => new()
+    /// <summary>
+    /// Counts the videos that a look-up would find in the cache. A recorded video whose file is missing or of another
+    /// length is deleted with its record, as a look-up would do.
+    /// </summary>
+    public VideoCacheStatus GetCacheStatus()
     {
-        TotalCachedCount = _cacheInfo.CachedFiles.Count,
-        // Sum would raise on the absurd sizes of a damaged file.
-        TotalCacheSize = _cacheInfo.CachedFiles.Values.Aggregate(0L, (total, record) => total + record.FileSize),
-        CacheDirectory = _isInitialized ? _videoCacheRoot : null,
-    };
+        var status = new VideoCacheStatus();
+        if (!_isInitialized)
+            return status;
+        status.CacheDirectory = _videoCacheRoot;
+        var removed = false;
+        // Removing from this map does not end its enumeration.
+        foreach (var (name, record) in _cacheInfo.CachedFiles)
+        {
+            var file = VideoPaths.IsValid(name) ? new FileInfo(GetLocalVideoPath(name)) : null;
+            if (file is not null && IsRecordedCopy(file, record))
+            {
+                status.TotalCachedCount++;
+                status.TotalCacheSize += record.FileSize;
+            }
+            else
+            {
+                DropCachedCopy(name, file);
+                removed = true;
+            }
+        }
+
+        if (removed)
+            SaveCacheInfo();
+        return status;
+    }
 
     /// <summary>Deletes the videos downloaded more than that many days ago. Nothing else limits the cache.</summary>
     public void CleanExpiredCache(int maxCacheAge = 30) => Guard("清理缓存失败", () =>
@@ -77,6 +101,21 @@ public sealed partial class VideoCacheModule
         });
 
     private void RemoveCacheRecord(string videoFileName) => _cacheInfo.CachedFiles.Remove(videoFileName);
+
+    /// <summary>A file of another length than it was recorded with was cut, or written over, since.</summary>
+    private static bool IsRecordedCopy(FileInfo file, VideoCacheFileInfo record) =>
+        file is { Exists: true, Length: > 0 } && file.Length == record.FileSize;
+
+    private void DropCachedCopy(string videoFileName, FileInfo? file) =>
+        Guard("删除缓存视频失败", () => RemoveCachedCopy(videoFileName, file));
+
+    /// <summary>Deletes the file, when there is one, and the record. The caller saves.</summary>
+    private void RemoveCachedCopy(string videoFileName, FileInfo? file)
+    {
+        if (file is { Exists: true })
+            file.Delete();
+        RemoveCacheRecord(videoFileName);
+    }
 
     private void DeleteCachedVideo(string videoFileName, VideoCacheFileInfo record) => Guard("删除缓存视频失败", () =>
     {

@@ -1,6 +1,6 @@
 namespace VorlanEngine;
 
-/// <summary>What the records say that the cache holds; the folder itself is not scanned.</summary>
+/// <summary>The recorded videos that a look-up would find in the cache; the folder is not scanned for others.</summary>
 public class VideoCacheStatus
 {
     public int TotalCachedCount;
