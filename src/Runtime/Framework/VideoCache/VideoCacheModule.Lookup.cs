@@ -26,7 +26,7 @@ public sealed partial class VideoCacheModule
         catch (Exception error)
         {
             LogError($"检查文件异常: {videoFileName}, {error.Message}");
-            return Missing(VideoFileLocation.None, "检查文件异常: " + error.Message);
+            return Missing(VideoFileLocation.None, "检查文件异常: " + PlayerText.Of(error.Message));
         }
     }
 

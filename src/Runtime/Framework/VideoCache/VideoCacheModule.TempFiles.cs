@@ -36,7 +36,7 @@ public sealed partial class VideoCacheModule
     {
         if (LengthOf(tempPath) == 0)
         {
-            LogError((File.Exists(tempPath) ? "临时文件为空: " : "临时文件不存在: ") + tempPath);
+            LogError((File.Exists(tempPath) ? "临时文件为空: " : "临时文件不存在: ") + AppFolders.Within(tempPath));
             return false;
         }
 

@@ -80,9 +80,10 @@ public sealed partial class VideoCacheModule : Module
         LogWarning($"{AppFolders.Within(path)} 应为{(isFolderExpected ? "文件夹" : "文件")}，却是{(isFolderExpected ? "文件" : "文件夹")}，已删除");
     }
 
-    private static void LogWarning(string text) => EngineConsole.Warning(Tag + text);
+    // A player may see these lines, and what the file system says of a failure names the full path.
+    private static void LogWarning(string text) => EngineConsole.Warning(Tag + PlayerText.Of(text));
 
-    private static void LogError(string text) => EngineConsole.Error(Tag + text);
+    private static void LogError(string text) => EngineConsole.Error(Tag + PlayerText.Of(text));
 
     /// <summary>Runs a step whose failure is logged after <paramref name="failure"/> and goes no further.</summary>
     private static void Guard(string failure, Action step)

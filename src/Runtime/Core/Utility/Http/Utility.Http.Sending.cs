@@ -54,7 +54,7 @@ public static partial class Utility
             }
             catch (Exception error)
             {
-                EngineConsole.Error(SendingTag + "保存调试文件失败: " + error.Message);
+                EngineConsole.Error(SendingTag + "保存调试文件失败: " + PlayerText.Of(error.Message));
             }
         }
     }

@@ -28,7 +28,7 @@ internal sealed class OptimizedDownloadHandler : WebReceiver
         }
         catch (Exception error)
         {
-            EngineConsole.Error(Tag + "创建文件流失败: " + error.Message);
+            EngineConsole.Error(Tag + "创建文件流失败: " + PlayerText.Of(error.Message));
             throw;
         }
     }
@@ -44,7 +44,7 @@ internal sealed class OptimizedDownloadHandler : WebReceiver
         }
         catch (IOException error)
         {
-            EngineConsole.Error(Tag + "释放资源异常: " + error.Message);
+            EngineConsole.Error(Tag + "释放资源异常: " + PlayerText.Of(error.Message));
         }
     }
 
@@ -99,7 +99,7 @@ internal sealed class OptimizedDownloadHandler : WebReceiver
         }
         catch (IOException error)
         {
-            EngineConsole.Error(Tag + "写入数据失败: " + error.Message);
+            EngineConsole.Error(Tag + "写入数据失败: " + PlayerText.Of(error.Message));
             return false;
         }
     }
