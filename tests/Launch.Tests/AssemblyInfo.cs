@@ -1,0 +1,2 @@
+// Nothing that the tests run writes under the home folder.
+[assembly: AssemblyFixture(typeof(Vorlan.Tests.SpareUserFolders))]
