@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
+using System.Xml.Linq;
 using GameMain;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
@@ -7,24 +8,20 @@ using Microsoft.CodeAnalysis.CSharp.Syntax;
 
 namespace Vorlan.Tests;
 
-/// <summary>The examples of the guides for game teams, compiled as game logic is and run on a headless game.</summary>
+/// <summary>
+/// The examples of the documents, compiled as the README's game compiles its logic; those of the guides to the kernel and
+/// the application folder also run on a headless game.
+/// </summary>
 public sealed partial class GuideExampleTests
 {
-    /// <summary>Those of a new class library, and those that the sample's game logic adds. The guide names them.</summary>
-    private const string Usings = """
-        global using System;
-        global using System.Collections.Generic;
-        global using System.IO;
-        global using System.Linq;
-        global using System.Net.Http;
-        global using System.Threading;
-        global using System.Threading.Tasks;
-        global using System.Numerics;
-        global using Vorlan.Platform;
-        global using VorlanEngine;
-        """;
+    /// <summary>The settings that the README's game copies from the sample.</summary>
+    private static readonly XDocument Settings = XDocument.Load(Repository.PathOf("sample/GameLogic/GameLogic.props"));
 
-    private static readonly string[] Guides = ["docs/kernel.md", "docs/app.md"];
+    /// <summary>Those of a new class library; the settings add more.</summary>
+    private static readonly string[] ClassLibraryUsings =
+        ["System", "System.Collections.Generic", "System.IO", "System.Linq", "System.Net.Http", "System.Threading", "System.Threading.Tasks"];
+
+    private static readonly string[] RunningGuides = ["kernel.md", "app.md"];
 
     private static readonly PortableExecutableReference[] References =
     [
@@ -34,12 +31,20 @@ public sealed partial class GuideExampleTests
             .Select(type => MetadataReference.CreateFromFile(type.Assembly.Location)),
     ];
 
-    /// <summary>Each example by its guide, the heading above it and its number there.</summary>
+    /// <summary>Each example by its document, the heading above it and its number there.</summary>
     public static TheoryData<string> Examples => [.. Extract().Keys];
+
+    public static TheoryData<string> RunningExamples =>
+        [.. Extract().Keys.Where(example => RunningGuides.Any(guide => example.StartsWith($"{guide}:", StringComparison.Ordinal)))];
 
     [Theory]
     [MemberData(nameof(Examples))]
-    public void An_example_of_the_guide_compiles_and_runs_without_a_failure(string example)
+    public void An_example_of_the_documents_compiles_in_the_project_of_a_new_game(string example) =>
+        Compile(example, Extract()[example]);
+
+    [Theory]
+    [MemberData(nameof(RunningExamples))]
+    public void An_example_of_the_guides_runs_without_a_failure(string example)
     {
         var code = Extract()[example];
         var entry = Compile(example, code).EntryPoint;
@@ -54,11 +59,11 @@ public sealed partial class GuideExampleTests
     private static Dictionary<string, string> Extract()
     {
         var examples = new Dictionary<string, string>();
-        foreach (var guide in Guides)
+        foreach (var guide in Directory.GetFiles(Repository.PathOf("docs"), "*.md").Order())
         {
             var heading = "";
             var number = 0;
-            foreach (Match match in Part().Matches(File.ReadAllText(Repository.PathOf(guide))))
+            foreach (Match match in Part().Matches(File.ReadAllText(guide)))
             {
                 if (match.Groups["heading"].Success)
                     (heading, number) = (match.Groups["heading"].Value.Trim(), 0);
@@ -71,14 +76,18 @@ public sealed partial class GuideExampleTests
 
     private static Assembly Compile(string example, string code)
     {
-        var options = new CSharpParseOptions(LanguageVersion.Latest).WithPreprocessorSymbols("ENABLE_LOG");
+        var symbols = Settings.Descendants("DefineConstants").SelectMany(constants => constants.Value.Split(';'))
+            .Where(symbol => symbol is not "" && !symbol.StartsWith("$(", StringComparison.Ordinal));
+        var usings = ClassLibraryUsings.Concat(Settings.Descendants("Using").Select(item => (string)item.Attribute("Include")!))
+            .Select(name => $"global using {name};");
+        var options = new CSharpParseOptions(LanguageVersion.Latest).WithPreprocessorSymbols(symbols);
         var tree = CSharpSyntaxTree.ParseText(code, options, path: example);
         // Top-level statements are what a method of the game would do; an example of types alone is a library.
         var kind = tree.GetCompilationUnitRoot().Members.OfType<GlobalStatementSyntax>().Any()
             ? OutputKind.ConsoleApplication
             : OutputKind.DynamicallyLinkedLibrary;
         var compilation = CSharpCompilation.Create(
-            $"Example{Guid.NewGuid():N}", [CSharpSyntaxTree.ParseText(Usings, options), tree], References,
+            $"Example{Guid.NewGuid():N}", [CSharpSyntaxTree.ParseText(string.Join('\n', usings), options), tree], References,
             new(kind, nullableContextOptions: NullableContextOptions.Enable));
         using var image = new MemoryStream();
         var result = compilation.Emit(image);
