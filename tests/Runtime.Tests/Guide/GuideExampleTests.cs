@@ -47,7 +47,8 @@ public sealed partial class GuideExampleTests
     public void An_example_of_the_guides_runs_without_a_failure(string example)
     {
         var code = Extract()[example];
-        var entry = Compile(example, code).EntryPoint;
+        // Only examples that run are loaded: the types of the others would stand beside the sample's of the same names.
+        var entry = Assembly.Load(Compile(example, code)).EntryPoint;
         using var game = TestGame.Start(scene => scene.With<ResourceModule>());
 
         entry?.Invoke(null, entry.GetParameters().Length == 0 ? [] : [Array.Empty<string>()]);
@@ -74,7 +75,7 @@ public sealed partial class GuideExampleTests
         return examples;
     }
 
-    private static Assembly Compile(string example, string code)
+    private static byte[] Compile(string example, string code)
     {
         var symbols = Settings.Descendants("DefineConstants").SelectMany(constants => constants.Value.Split(';'))
             .Where(symbol => symbol is not "" && !symbol.StartsWith("$(", StringComparison.Ordinal));
@@ -93,7 +94,7 @@ public sealed partial class GuideExampleTests
         var result = compilation.Emit(image);
         var problems = result.Diagnostics.Where(diagnostic => diagnostic.Severity >= DiagnosticSeverity.Warning).ToList();
         Assert.True(problems.Count == 0, $"{string.Join('\n', problems)}\n{code}");
-        return Assembly.Load(image.ToArray());
+        return image.ToArray();
     }
 
     private static bool IsManaged(string path)
