@@ -8,9 +8,12 @@ need_packages "${TEST_PACKAGES[@]}"
 build Vorlan.slnx
 dotnet format whitespace --folder --verify-no-changes --exclude artifacts
 dotnet format style Vorlan.slnx --verify-no-changes --no-restore
-log=$(env -u DISPLAY -u WAYLAND_DISPLAY ./run.sh 2>&1) && grep -q "The title screen is up" <<<"$log" || fail "./run.sh failed: $log"
+# The OpenGL driver keeps compiled shaders in the user's cache; the tests point it at a folder of their own likewise.
+cache=$(mktemp -d)
 summary=$(mktemp)
-trap 'rm -f "$summary"' EXIT
+trap 'rm -rf "$cache" "$summary"' EXIT
+log=$(env -u DISPLAY -u WAYLAND_DISPLAY XDG_CACHE_HOME="$cache" ./run.sh 2>&1) && grep -q "The title screen is up" <<<"$log" ||
+  fail "./run.sh failed: $log"
 status=0
 dotnet test --solution Vorlan.slnx --configuration Release --no-build "$@" | tee "$summary" || status=$?
 # One plain closing line, whatever the test platform's own summary looks like.
