@@ -15,7 +15,10 @@ public abstract class LauncherTest : IDisposable
 
     protected TestGame Game => _game ?? throw new InvalidOperationException("Nothing has been launched.");
 
-    /// <summary>The procedures that this launch has been seen in, without "Procedure".</summary>
+    /// <summary>
+    /// The procedures that this launch has been seen in, without "Procedure": at the end of each frame, and at each entry
+    /// of the console, so that one that comes and goes within a frame is there if it logs anything.
+    /// </summary>
     protected List<string> Road { get; } = [];
 
     protected static UILoadTip? Box => ModuleLocator.UI.GetView<UILoadTip>();
@@ -64,13 +67,23 @@ public abstract class LauncherTest : IDisposable
         _game = null;
     }
 
-    protected void RunUntil(Func<bool> condition) => Game.RunLauncherUntil(() =>
+    protected void RunUntil(Func<bool> condition)
     {
-        var step = ModuleLocator.Procedure.CurrentProcedure?.GetType().Name["Procedure".Length..];
-        if (step is not null && Road.LastOrDefault() != step)
-            Road.Add(step);
-        return condition();
-    });
+        Action<ConsoleEntry> onEntry = _ => NoteStep();
+        EngineConsole.Written += onEntry;
+        try
+        {
+            Game.RunLauncherUntil(() =>
+            {
+                NoteStep();
+                return condition();
+            });
+        }
+        finally
+        {
+            EngineConsole.Written -= onEntry;
+        }
+    }
 
     protected void RunToBox()
     {
@@ -91,6 +104,15 @@ public abstract class LauncherTest : IDisposable
         Launch();
         RunToGame();
         Quit();
+    }
+
+    // Through the state machine, which is simply absent, rather than raising, while the framework starts or restarts.
+    private void NoteStep()
+    {
+        var flow = ModuleSystem.GetModule<FsmModule>()?.GetFsm<IProcedureManager>();
+        var step = flow?.CurrentState?.GetType().Name["Procedure".Length..];
+        if (step is not null && Road.LastOrDefault() != step)
+            Road.Add(step);
     }
 
     protected bool Logged(string text) => Game.Entries.Exists(entry => entry.Message.Contains(text));

@@ -7,7 +7,7 @@ public sealed class UpdateRoadTests : LauncherTest
     private const string DefaultVersionKey = "GAME_VERSION_DefaultPackage";
 
     [Theory]
-    [InlineData("Host", false, "CreateDownloader DownloadFile")]
+    [InlineData("Host", false, "CreateDownloader DownloadFile DownloadOver")]
     [InlineData("Host", true, "Preload")]
     [InlineData("Web", false, "Preload")]
     [InlineData("Offline", false, "Preload")]
@@ -23,9 +23,7 @@ public sealed class UpdateRoadTests : LauncherTest
         RunToGame();
 
         LoadUpdateLogic.Instance.DownProgressAction -= bar.Add;
-        Road.Remove("DownloadOver"); // It may come and go within one frame.
         Assert.Equal($"Launch Splash InitPackage InitResources {middle} LoadAssembly StartGame", string.Join(' ', Road));
-        Assert.Equal(middle != "Preload", Logged("下载完成!!!"));
         Assert.Equal((0.2f, 1f), (bar[0], bar[^1]));
         if (middle == "Preload")
             Assert.All(bar.Skip(1), value => Assert.InRange(value, 0.4f, 1));
