@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics.X86;
 
 namespace Vorlan.Platform;
 
@@ -35,6 +37,7 @@ internal sealed class RendererList
         var isSorted = true;
         for (var i = 0; i < entries.Length; i++)
         {
+            FetchAhead(entries, i);
             ref var entry = ref entries[i];
             var renderer = entry.Renderer;
             var world = renderer.Transform.WorldMatrix;
@@ -58,6 +61,31 @@ internal sealed class RendererList
             if (entry.IsSeen)
                 entry.Renderer.Draw(list, entry.Renderer.Transform.WorldMatrix);
         }
+    }
+
+    // Each renderer leads to its scene object, its transform and that transform's parent, which lie apart from those of the
+    // next renderer: waiting for them one after another took most of the walk over many sprites. So the walk asks for each
+    // a few renderers ahead, a step further along that chain the nearer the renderer is, and finds them at hand.
+    private static void FetchAhead(ReadOnlySpan<Entry> entries, int index)
+    {
+        if (!Sse.IsSupported)
+            return;
+        if (index + 8 < entries.Length)
+            Prefetch(entries[index + 8].Renderer, lines: 5);
+        if (index + 5 < entries.Length)
+            Prefetch(entries[index + 5].Renderer.SceneObject, lines: 1);
+        if (index + 3 < entries.Length)
+            Prefetch(entries[index + 3].Renderer.SceneObject.Transform, lines: 4);
+        if (index + 1 < entries.Length && entries[index + 1].Renderer.SceneObject.Transform.Parent is { } parent)
+            Prefetch(parent, lines: 4);
+    }
+
+    // A hint that cannot fault, so an object that the collector has moved since costs nothing but the hint.
+    private static unsafe void Prefetch(object target, int lines)
+    {
+        var start = (byte*)Unsafe.As<object, nint>(ref target);
+        for (var line = 0; line < lines; line++)
+            Sse.Prefetch0(start + line * 64);
     }
 
     private static int Compare(in Entry a, in Entry b) =>
