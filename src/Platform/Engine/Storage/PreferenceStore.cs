@@ -26,7 +26,7 @@ internal sealed class PreferenceStore : EngineService
         catch (Exception exception) when (SafeFile.IsFileFailure(exception))
         {
             // Unlike a damaged file, it may hold every preference: it waits for a launch that can read it.
-            _readFailure = exception.Message.Replace(_path, AppFolders.Within(_path), StringComparison.Ordinal);
+            _readFailure = PlayerText.Of(exception.Message);
             return;
         }
 

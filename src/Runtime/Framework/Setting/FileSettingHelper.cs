@@ -88,7 +88,7 @@ public abstract class FileSettingHelper(string fileName) : SettingHelperBase
         if (!SafeFile.IsFileFailure(exception) && exception is not (VorlanFrameworkException or FormatException or ArgumentException))
             return exception.ToString();
         var within = AppFolders.Within(FilePath);
-        var message = exception.Message.Replace(FilePath, within, StringComparison.Ordinal);
+        var message = PlayerText.Of(exception.Message);
         return message.Contains(fileName, StringComparison.Ordinal) ? message : $"{within}: {message}";
     }
 
