@@ -26,6 +26,9 @@ internal sealed unsafe class GlGeometry : IDisposable
         }
     }
 
+    /// <summary>False for triangles sent corner by corner, which are drawn without indices.</summary>
+    public bool IsIndexed => _counts.Indices > 0;
+
     public void Bind() => _gl.BindVertexArray(_layout);
 
     public void Upload(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, BufferUsageARB usage)
@@ -35,6 +38,15 @@ internal sealed unsafe class GlGeometry : IDisposable
         _gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, usage);
         _gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, usage);
         _counts = (vertices.Length, indices.Length);
+    }
+
+    /// <summary>Sends each triangle's three corners in turn, so that drawing them reads no indices.</summary>
+    public void UploadUnindexed(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> triangles, BufferUsageARB usage)
+    {
+        var corners = new Vertex[triangles.Length];
+        for (var i = 0; i < corners.Length; i++)
+            corners[i] = vertices[triangles[i]];
+        Upload(corners, [], usage);
     }
 
     /// <summary>Uploads what was edited in the buffer, or all of it when its size has changed.</summary>

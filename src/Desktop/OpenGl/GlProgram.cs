@@ -1,3 +1,4 @@
+using System.Text;
 using Silk.NET.OpenGL;
 
 namespace Vorlan.Desktop;
@@ -15,18 +16,21 @@ internal sealed unsafe class GlProgram : IDisposable
     private readonly (ShaderProperty Property, int Size)[] _properties;
     private readonly int[] _instanceInputSizes;
     private readonly uint _instanceBytes;
+    private readonly int _propertyInputs;
+    private readonly float[] _oneInstance;
     private readonly List<(ShaderProperty Property, UniformType Type, int Location)> _uniforms = [];
 
     /// <exception cref="InvalidDataException">With the compiler's words.</exception>
     public GlProgram(GL gl, string source, ReadOnlySpan<(ShaderProperty Property, int Size)> properties)
     {
         (_gl, _program, _properties) = (gl, gl.CreateProgram(), properties.ToArray());
-        _instanceInputSizes = [4, 4, 4, .. _properties.Select(declared => declared.Size)];
+        var propertyFloats = _properties.Sum(declared => declared.Size);
+        (_oneInstance, _propertyInputs) = (new float[propertyFloats], (propertyFloats + 3) / 4);
+        _instanceInputSizes =
+            [4, 4, 4, .. Enumerable.Range(0, _propertyInputs).Select(input => Math.Min(4, propertyFloats - 4 * input))];
         _instanceBytes = (uint)_instanceInputSizes.Sum() * sizeof(float);
-        for (var i = 0u; i < _properties.Length; i++)
-            gl.BindAttribLocation(_program, FirstPropertyInput + i, _properties[i].Property.Name);
 
-        var complaints = Attach(ShaderType.VertexShader, GlSources.VertexPrelude + source)
+        var complaints = Attach(ShaderType.VertexShader, GlSources.VertexPrelude + PackedInputs() + source)
             + Attach(ShaderType.FragmentShader, GlSources.FragmentPrelude + source);
         gl.LinkProgram(_program);
         if (gl.GetProgram(_program, ProgramPropertyARB.LinkStatus) == 0)
@@ -100,11 +104,40 @@ internal sealed unsafe class GlProgram : IDisposable
         _gl.VertexAttrib4(PlacementInput, 1f, 0, 0, 0);
         _gl.VertexAttrib4(PlacementInput + 1, 0, 1f, 0, 0);
         _gl.VertexAttrib4(PlacementInput + 2, 0, 0, 1f, 0);
-        for (var i = 0u; i < _properties.Length; i++)
+        var next = 0;
+        foreach (var (property, size) in _properties)
         {
-            var value = material?.Values[_properties[i].Property] ?? default;
-            _gl.VertexAttrib4(FirstPropertyInput + i, value.X, value.Y, value.Z, value.W);
+            var value = material?.Values[property] ?? default;
+            for (var i = 0; i < size; i++)
+                _oneInstance[next++] = value[i];
         }
+        for (var input = 0; input < _propertyInputs; input++)
+        {
+            var floats = _oneInstance.AsSpan(4 * input);
+            _gl.VertexAttrib4(FirstPropertyInput + (uint)input, Read(floats, 0), Read(floats, 1), Read(floats, 2), Read(floats, 3));
+        }
+
+        static float Read(ReadOnlySpan<float> floats, int index) => index < floats.Length ? floats[index] : 0;
+    }
+
+    // The per-renderer floats lie one after another in each instance, and are read four to an input: over 10,000
+    // instanced sprites, each input more cost the software rasteriser about 0.15 ms a frame. Each property's name then
+    // stands for the components that hold it.
+    private string PackedInputs()
+    {
+        var text = new StringBuilder();
+        for (var input = 0; input < _propertyInputs; input++)
+            text.Append($"layout(location = {FirstPropertyInput + input}) in vec4 perRenderer{input};\n");
+        var first = 0;
+        foreach (var (property, size) in _properties)
+        {
+            var parts = Enumerable.Range(first, size).GroupBy(component => component / 4).Select(input =>
+                $"perRenderer{input.Key}.{string.Concat(input.Select(component => "xyzw"[component % 4]))}").ToArray();
+            var value = parts.Length == 1 ? parts[0] : $"vec{size}({string.Join(", ", parts)})";
+            text.Append($"#define {property.Name} {value}\n");
+            first += size;
+        }
+        return text.Append("#line 1\n").ToString();
     }
 
     public void Dispose() => _gl.DeleteProgram(_program);

@@ -5,6 +5,10 @@ namespace Vorlan.Desktop;
 /// <summary>Draws with OpenGL 3.3 into the back buffer. What it holds on the GPU goes with the window's context.</summary>
 public sealed unsafe class GlRenderBackend : IRenderBackend
 {
+    // A mesh this small is sent without indices. Over 10,000 instanced quads, the software rasteriser took a fifth longer
+    // over a call that reads indices, while shared corners spare little work in so few triangles.
+    private const int MostUnindexedTriangles = 64;
+
     private readonly GL _gl;
     private readonly GlTextures _textures;
     private readonly GlProgram _plain;
@@ -74,11 +78,15 @@ public sealed unsafe class GlRenderBackend : IRenderBackend
 
         if (batch.Mesh is { } mesh)
         {
-            GeometryOf(mesh).Bind();
+            var geometry = GeometryOf(mesh);
+            geometry.Bind();
             _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _instances);
             program.ReadInstancesFrom(batch.Start);
-            _gl.DrawElementsInstanced(
-                PrimitiveType.Triangles, (uint)mesh.Triangles.Length, DrawElementsType.UnsignedInt, null, (uint)batch.Count);
+            var (corners, instances) = ((uint)mesh.Triangles.Length, (uint)batch.Count);
+            if (geometry.IsIndexed)
+                _gl.DrawElementsInstanced(PrimitiveType.Triangles, corners, DrawElementsType.UnsignedInt, null, instances);
+            else
+                _gl.DrawArraysInstanced(PrimitiveType.Triangles, 0, corners, instances);
         }
         else
         {
@@ -108,7 +116,7 @@ public sealed unsafe class GlRenderBackend : IRenderBackend
             return program;
         try
         {
-            program = new(_gl, shader.Source, shader.InstanceProperties);
+            program = new(_gl, shader.SourceWithoutInstanceInputs, shader.InstanceProperties);
         }
         catch (InvalidDataException fault)
         {
@@ -130,7 +138,10 @@ public sealed unsafe class GlRenderBackend : IRenderBackend
         if (!_meshes.TryGet(mesh, out var geometry))
         {
             geometry = _meshes.Add(mesh, new(_gl));
-            geometry.Upload(mesh.Vertices, mesh.Triangles, BufferUsageARB.StaticDraw);
+            if (mesh.Triangles.Length <= 3 * MostUnindexedTriangles)
+                geometry.UploadUnindexed(mesh.Vertices, mesh.Triangles, BufferUsageARB.StaticDraw);
+            else
+                geometry.Upload(mesh.Vertices, mesh.Triangles, BufferUsageARB.StaticDraw);
         }
         return geometry;
     }

@@ -17,10 +17,17 @@ public sealed partial class Shader : EngineObject
         if (_instanceProperties.Length > MaxInstanceProperties)
             throw new ArgumentException($"The shader '{name}' has more than {MaxInstanceProperties} per-renderer properties.");
         (Name, Source) = (name, source);
+        SourceWithoutInstanceInputs = Declarations().Replace(source, declaration => new('\n', declaration.Value.Count('\n')));
         InstanceSize = DrawList.PlacementSize + _instanceProperties.Sum(declared => declared.Size);
     }
 
     public string Source { get; }
+
+    /// <summary>
+    /// The source with its <c>per_renderer</c> declarations blanked, line for line, for a backend that declares those
+    /// inputs in its own way.
+    /// </summary>
+    public string SourceWithoutInstanceInputs { get; }
 
     /// <summary>
     /// Its <c>per_renderer</c> inputs with their sizes in floats, in the order they follow an instance's placement.
@@ -30,7 +37,8 @@ public sealed partial class Shader : EngineObject
     /// <summary>The floats that one instance takes.</summary>
     public int InstanceSize { get; }
 
-    public override long MemorySize => base.MemorySize + Source.Length * sizeof(char);
+    public override long MemorySize =>
+        base.MemorySize + (Source.Length + SourceWithoutInstanceInputs.Length) * sizeof(char);
 
     internal static Shader Read(AssetFile file)
     {

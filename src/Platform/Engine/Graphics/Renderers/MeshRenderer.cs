@@ -6,10 +6,14 @@ namespace Vorlan.Platform;
 public sealed class MeshRenderer : Renderer
 {
     // Kept within the renderer, and told of changes to its own values, so that drawing an unchanged one reads nothing else.
+    // What they were packed from lies in fields of its own, which the runtime places ahead of the floats, beside the rest
+    // of what drawing reads: over 10,000 renderers, a line of memory more for each cost time in every frame.
     private PackedProperties _packed;
     private int _packedLength;
     private int _ownVersion;
-    private (Material? Material, int MaterialVersion, int OwnVersion) _packedFrom = (null, 0, -1);
+    private Material? _packedMaterial;
+    private int _packedMaterialVersion;
+    private int _packedOwnVersion = -1;
 
     public MeshRenderer() => Properties = new(() => _ownVersion++);
 
@@ -23,11 +27,11 @@ public sealed class MeshRenderer : Renderer
     {
         if (!Mesh.IsAlive() || !Material.IsAlive())
             return;
-        var sources = (Material, Material.Values.Version, _ownVersion);
-        if (_packedFrom != sources)
+        var (material, version) = (Material, Material.Values.Version);
+        if (_packedMaterial != material || _packedMaterialVersion != version || _packedOwnVersion != _ownVersion)
         {
-            Pack(Material);
-            _packedFrom = sources;
+            Pack(material);
+            (_packedMaterial, _packedMaterialVersion, _packedOwnVersion) = (material, version, _ownVersion);
         }
         list.AddInstance(Mesh, Material, world, ((ReadOnlySpan<float>)_packed)[.._packedLength]);
     }
