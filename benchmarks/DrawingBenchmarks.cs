@@ -7,13 +7,18 @@ public static class DrawingBenchmarks
 {
     private const int Sprites = 10_000;
     private const int SpriteSide = 16;
+    private const string KeptMemory = "MALLOC_TRIM_THRESHOLD_";
 
     [Benchmark]
     public static void InstancedSprites()
     {
-        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is null or "")
+        // The software rasteriser takes fresh memory in every draw call. In some runs the C library hands
+        // it back and takes it again every time, and the page faults add 5 to 6 ms to the frames of both the engine and
+        // the loop, which flatters the engine's share. So both run where it keeps that memory.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable(KeptMemory) is null)
         {
-            RunOnVirtualScreen($"{nameof(DrawingBenchmarks)}.{nameof(InstancedSprites)}");
+            RunOnVirtualScreen($"{nameof(DrawingBenchmarks)}.{nameof(InstancedSprites)}",
+                (KeptMemory, "268435456"), ("MALLOC_MMAP_THRESHOLD_", "268435456"));
             return;
         }
 
@@ -28,7 +33,7 @@ public static class DrawingBenchmarks
         var times = Measure.Compare(EngineFrame, BareFrame);
 
         Report.Ratio("Frame of 10,000 moving sprites from five atlases / bare OpenGL loop", times);
-        Report.Figure("  its frame rate as a share of the loop's", 1 / times.Ratio, "", atLeast: 0.7);
+        Report.Figure("  its frame rate as a share of the loop's", 1 / times.Ratio, "", atLeast: 0.8);
         Report.Figure("  its draw calls", Drawing.DrawCalls, "", atMost: 1, atLeast: 1);
         Report.NoGarbage("  its garbage", EngineFrame, runs: 20);
 
@@ -100,10 +105,10 @@ public static class DrawingBenchmarks
         })];
     }
 
-    private static void RunOnVirtualScreen(string benchmark)
+    private static void RunOnVirtualScreen(string benchmark, params (string Name, string? Value)[] environment)
     {
         using var screen = new VirtualScreen();
-        using var child = screen.Start(Environment.ProcessPath!, ["--only", benchmark]);
+        using var child = screen.Start(Environment.ProcessPath!, ["--only", benchmark], environment);
         if (child.WaitForExit() != 0)
             throw new InvalidOperationException(child.Output);
         Console.WriteLine(child.Output);

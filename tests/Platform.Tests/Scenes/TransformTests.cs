@@ -23,6 +23,45 @@ public class TransformTests
         Assert.Throws<ArgumentException>(() => child.SetParent(parent));
     }
 
+    [Fact]
+    public void Moves_reach_listeners_and_readers_below_however_late_they_come()
+    {
+        using var engine = TestEngine.Start();
+        var top = new SceneObject("Top").Transform;
+        var middle = new SceneObject("Middle", top).Transform;
+        var bottom = new SceneObject("Bottom", middle).Transform;
+        var moves = 0;
+        void Count() => moves++;
+
+        top.LocalPosition = new(1, 0, 0);
+        Assert.Equal(new(1, 0, 0), bottom.Position);
+        top.LocalPosition = new(2, 0, 0);
+        bottom.Moved += Count;
+        top.LocalPosition = new(3, 0, 0);
+        Assert.Equal(0, moves);
+        Assert.Equal(new(3, 0, 0), bottom.Position);
+        top.LocalPosition = new(4, 0, 0);
+        top.LocalPosition = new(5, 0, 0);
+        Assert.Equal(1, moves);
+        Assert.Equal(new(5, 0, 0), bottom.Position);
+
+        var other = new SceneObject("Other").Transform;
+        other.LocalPosition = new(10, 0, 0);
+        middle.SetParent(other, keepWorldPlace: false);
+        Assert.Equal(2, moves);
+        Assert.Equal(new(10, 0, 0), bottom.Position);
+        other.LocalPosition = new(20, 0, 0);
+        Assert.Equal(3, moves);
+
+        bottom.Moved -= Count;
+        other.LocalPosition = new(30, 0, 0);
+        Assert.Equal(3, moves);
+        Assert.Equal(new(30, 0, 0), bottom.Position);
+        top.LocalPosition = new(6, 0, 0);
+        middle.SetParent(top, keepWorldPlace: false);
+        Assert.Equal(new(6, 0, 0), bottom.Position);
+    }
+
     [Theory]
     [InlineData(30, 40, 50)]
     [InlineData(350, 200, 10)]

@@ -87,9 +87,13 @@ public partial class Transform
 
     internal void Link(Transform? parent, TransformList? siblings, Transform? before = null)
     {
+        if (_watched > 0)
+            Parent?.Watch(-_watched);
         _siblings?.Remove(this);
         (Parent, _siblings) = (parent, siblings);
         siblings?.Insert(this, before);
+        if (_watched > 0)
+            parent?.Watch(_watched);
         OnParentChanged();
         MarkMoved();
     }
@@ -98,7 +102,7 @@ public partial class Transform
     {
         var position = previous.LocalPosition;
         previous.MarkMoved();
-        (Children, Moved) = (previous.Children, previous.Moved);
+        (Children, _moved, _watched) = (previous.Children, previous._moved, previous._watched);
         Link(previous.Parent, previous._siblings, previous);
         previous.Link(null, null);
         (LocalPosition, LocalRotation, LocalScale) = (position, previous.LocalRotation, previous.LocalScale);
@@ -106,6 +110,7 @@ public partial class Transform
         {
             child.Parent = this;
             child.OnParentChanged();
+            child.MarkMoved();
         }
     }
 

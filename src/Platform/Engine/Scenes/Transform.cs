@@ -8,12 +8,37 @@ public partial class Transform : Component
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _worldMatrix;
     private bool _isStale = true;
+    private Action? _moved;
+
+    // A move is passed down only to the transforms that are watched: those with somebody listening to their moves, and
+    // those above one, counted here. So moving a sprite does not reach out to its children, which lie elsewhere in memory;
+    // the others find out when they are read, by counting their parent's refreshes.
+    private int _watched;
+    private int _refreshes;
+    private int _parentRefreshes;
 
     /// <summary>
     /// Raised when <see cref="WorldMatrix"/> goes out of date, and not again until somebody has read it. Take a note
     /// here; do not read or move transforms.
     /// </summary>
-    public event Action? Moved;
+    public event Action? Moved
+    {
+        add
+        {
+            var wasWatched = _moved is not null;
+            _moved += value;
+            if (!wasWatched && _moved is not null)
+                Watch(1);
+        }
+        remove
+        {
+            if (_moved is null)
+                return;
+            _moved -= value;
+            if (_moved is null)
+                Watch(-1);
+        }
+    }
 
     [SceneData]
     public virtual Vector3 LocalPosition
@@ -64,38 +89,59 @@ public partial class Transform : Component
     /// <summary>The product of the scales from the top down; exact unless a rotation lies under an uneven scale.</summary>
     public Vector3 WorldScale => Parent is null ? LocalScale : Parent.WorldScale * LocalScale;
 
-    public Matrix4x4 WorldMatrix
+    public Matrix4x4 WorldMatrix => World;
+
+    /// <summary><see cref="WorldMatrix"/> where it is kept, for the walks that read it for every renderer.</summary>
+    internal ref readonly Matrix4x4 World
     {
         get
         {
-            if (_isStale)
-            {
-                _worldMatrix = _localRotation.IsIdentity && _localScale == Vector3.One ? Shifted() : Placed();
-                _isStale = false;
-            }
-
-            return _worldMatrix;
+            if (IsOutOfDate)
+                Refresh();
+            return ref _worldMatrix;
         }
     }
 
-    private Matrix4x4 Placed()
+    private bool IsOutOfDate =>
+        _isStale || (_watched == 0 && Parent is { } parent && parent.RefreshedSince(_parentRefreshes));
+
+    private bool RefreshedSince(int refreshes)
+    {
+        if (IsOutOfDate)
+            Refresh();
+        return _refreshes != refreshes;
+    }
+
+    private void Refresh()
+    {
+        var isShifted = _localRotation.IsIdentity && _localScale == Vector3.One;
+        if (Parent is not { } parent)
+        {
+            _worldMatrix = isShifted ? Matrix4x4.CreateTranslation(_localPosition) : Local();
+        }
+        else if (isShifted)
+        {
+            // Most transforms only move their children, which spares the product of two matrices.
+            ref readonly var above = ref parent.World;
+            _worldMatrix = above;
+            _worldMatrix.Translation = Vector3.Transform(_localPosition, above);
+        }
+        else
+        {
+            _worldMatrix = Local() * parent.World;
+        }
+        (_parentRefreshes, _isStale) = (Parent?._refreshes ?? 0, false);
+        _refreshes++;
+    }
+
+    private Matrix4x4 Local()
     {
         var local = Matrix4x4.CreateFromQuaternion(_localRotation);
         local.X *= _localScale.X;
         local.Y *= _localScale.Y;
         local.Z *= _localScale.Z;
-        local.Translation = LocalPosition;
-        return Parent is null ? local : local * Parent.WorldMatrix;
-    }
-
-    // Most transforms only move their children, which spares the product of two matrices.
-    private Matrix4x4 Shifted()
-    {
-        if (Parent is null)
-            return Matrix4x4.CreateTranslation(LocalPosition);
-        var world = Parent.WorldMatrix;
-        world.Translation = Vector3.Transform(LocalPosition, world);
-        return world;
+        local.Translation = _localPosition;
+        return local;
     }
 
     /// <summary>The point in this transform's own space; the origin when a scale of zero has collapsed that space.</summary>
@@ -108,10 +154,31 @@ public partial class Transform : Component
         if (_isStale)
             return;
         _isStale = true;
-        Moved?.Invoke();
+        _moved?.Invoke();
+        if (_watched == (_moved is null ? 0 : 1))
+            return;
         foreach (var child in Children)
-            child.MarkMoved();
+        {
+            if (child._watched > 0)
+                child.MarkMoved();
+        }
     }
+
+    /// <summary>Counts listeners coming to this transform or leaving it, here and in every transform above.</summary>
+    private void Watch(int listeners)
+    {
+        for (var watched = this; watched is not null; watched = watched.Parent)
+        {
+            // From now on only moves tell it that it is out of date, so if it is already, it says so itself.
+            if (watched._watched == 0 && watched.IsBehind())
+                watched._isStale = true;
+            watched._watched += listeners;
+        }
+    }
+
+    // Whether this or anything above it has moved since this one was worked out, without working anything out.
+    private bool IsBehind() =>
+        _isStale || (Parent is { } parent && (parent.IsBehind() || parent._refreshes != _parentRefreshes));
 
     private void Change<T>(ref T stored, T value) where T : struct, IEquatable<T>
     {
