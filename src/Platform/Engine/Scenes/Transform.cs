@@ -89,16 +89,13 @@ public partial class Transform : Component
     /// <summary>The product of the scales from the top down; exact unless a rotation lies under an uneven scale.</summary>
     public Vector3 WorldScale => Parent is null ? LocalScale : Parent.WorldScale * LocalScale;
 
-    public Matrix4x4 WorldMatrix => World;
-
-    /// <summary><see cref="WorldMatrix"/> where it is kept, for the walks that read it for every renderer.</summary>
-    internal ref readonly Matrix4x4 World
+    public Matrix4x4 WorldMatrix
     {
         get
         {
             if (IsOutOfDate)
                 Refresh();
-            return ref _worldMatrix;
+            return _worldMatrix;
         }
     }
 
@@ -114,34 +111,29 @@ public partial class Transform : Component
 
     private void Refresh()
     {
-        var isShifted = _localRotation.IsIdentity && _localScale == Vector3.One;
-        if (Parent is not { } parent)
-        {
-            _worldMatrix = isShifted ? Matrix4x4.CreateTranslation(_localPosition) : Local();
-        }
-        else if (isShifted)
-        {
-            // Most transforms only move their children, which spares the product of two matrices.
-            ref readonly var above = ref parent.World;
-            _worldMatrix = above;
-            _worldMatrix.Translation = Vector3.Transform(_localPosition, above);
-        }
-        else
-        {
-            _worldMatrix = Local() * parent.World;
-        }
+        _worldMatrix = _localRotation.IsIdentity && _localScale == Vector3.One ? Shifted() : Placed();
         (_parentRefreshes, _isStale) = (Parent?._refreshes ?? 0, false);
         _refreshes++;
     }
 
-    private Matrix4x4 Local()
+    private Matrix4x4 Placed()
     {
         var local = Matrix4x4.CreateFromQuaternion(_localRotation);
         local.X *= _localScale.X;
         local.Y *= _localScale.Y;
         local.Z *= _localScale.Z;
-        local.Translation = _localPosition;
-        return local;
+        local.Translation = LocalPosition;
+        return Parent is null ? local : local * Parent.WorldMatrix;
+    }
+
+    // Most transforms only move their children, which spares the product of two matrices.
+    private Matrix4x4 Shifted()
+    {
+        if (Parent is null)
+            return Matrix4x4.CreateTranslation(LocalPosition);
+        var world = Parent.WorldMatrix;
+        world.Translation = Vector3.Transform(LocalPosition, world);
+        return world;
     }
 
     /// <summary>The point in this transform's own space; the origin when a scale of zero has collapsed that space.</summary>

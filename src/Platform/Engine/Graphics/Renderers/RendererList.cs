@@ -40,7 +40,7 @@ internal sealed class RendererList
             FetchAhead(entries, i);
             ref var entry = ref entries[i];
             var renderer = entry.Renderer;
-            ref readonly var world = ref renderer.Transform.World;
+            var world = renderer.Transform.WorldMatrix;
             entry.IsSeen = (layers & (1 << renderer.SceneObject.Layer)) != 0;
             entry.Order = renderer.SortingOrder;
             entry.Distance = Vector3.Dot(world.Translation, forward);
@@ -59,7 +59,7 @@ internal sealed class RendererList
             ref var entry = ref entries[i];
             entry.Renderer.ListIndex = i;
             if (entry.IsSeen)
-                entry.Renderer.Draw(list, entry.Renderer.Transform.World);
+                entry.Renderer.Draw(list, entry.Renderer.Transform.WorldMatrix);
         }
     }
 
