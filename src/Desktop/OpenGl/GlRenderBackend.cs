@@ -5,7 +5,7 @@ namespace Vorlan.Desktop;
 /// <summary>Draws with OpenGL 3.3 into the back buffer. What it holds on the GPU goes with the window's context.</summary>
 public sealed unsafe class GlRenderBackend : IRenderBackend
 {
-    // A mesh this small is sent without indices. Over 10,000 instanced quads, the software rasteriser took a fifth longer
+    // A mesh this small is sent without indices. Over 10,000 instanced quads, the software rasteriser took a sixth longer
     // over a call that reads indices, while shared corners spare little work in so few triangles.
     private const int MostUnindexedTriangles = 64;
 
