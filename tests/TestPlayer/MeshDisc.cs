@@ -41,8 +41,8 @@ public sealed class MeshDisc : Component
     {
         if (Discs.TryGetValue(triangles, out var disc))
             return disc;
-        var rim = Enumerable.Range(0, triangles).Select(corner =>
-            new Vertex(0.5f * new Vector2(float.CosPi(2f * corner / triangles), float.SinPi(2f * corner / triangles)), default, Color.White));
+        var rim = Enumerable.Range(0, triangles).Select(corner => 2f * corner / triangles).Select(halfTurns =>
+            new Vertex(0.5f * new Vector2(float.CosPi(halfTurns), float.SinPi(halfTurns)), default, Color.White));
         int[] fan = [.. Enumerable.Range(0, triangles).SelectMany(side => (int[])[0, 1 + side, 1 + (side + 1) % triangles])];
         return Discs[triangles] = new([new(Vector2.Zero, default, Color.White), .. rim], fan);
     }

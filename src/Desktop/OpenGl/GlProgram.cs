@@ -114,7 +114,8 @@ internal sealed unsafe class GlProgram : IDisposable
         for (var input = 0; input < _propertyInputs; input++)
         {
             var floats = _oneInstance.AsSpan(4 * input);
-            _gl.VertexAttrib4(FirstPropertyInput + (uint)input, Read(floats, 0), Read(floats, 1), Read(floats, 2), Read(floats, 3));
+            _gl.VertexAttrib4(
+                FirstPropertyInput + (uint)input, Read(floats, 0), Read(floats, 1), Read(floats, 2), Read(floats, 3));
         }
 
         static float Read(ReadOnlySpan<float> floats, int index) => index < floats.Length ? floats[index] : 0;
