@@ -8,6 +8,10 @@ public static class Measure
     private const double BatchSeconds = 0.01;
     private const double WarmUpSeconds = 0.7;
 
+    // The runtime compiles a method again, fully optimised, once it has been called 30 times. A slow action, such as a
+    // frame, is called fewer times than that in the warm-up's time, so what it calls once a run would be measured early.
+    private const int LeastWarmUpRuns = 60;
+
     /// <summary>For quick actions, which are warmed up and repeated in batches.</summary>
     public static Comparison Compare(Action subject, Action reference, int rounds = 41)
     {
@@ -34,9 +38,13 @@ public static class Measure
     /// <summary>Runs the action until the compiler has optimised it, and gives the number of runs that fill a batch.</summary>
     private static int WarmUp(Action action)
     {
-        var runs = 1;
-        for (var watch = Stopwatch.StartNew(); watch.Elapsed.TotalSeconds < WarmUpSeconds;)
-            runs = (int)Math.Clamp(BatchSeconds / Seconds(action, runs), 1, 10.0 * runs);
+        var (runs, done, watch) = (1, 0, Stopwatch.StartNew());
+        while (watch.Elapsed.TotalSeconds < WarmUpSeconds || done < LeastWarmUpRuns)
+        {
+            var seconds = Seconds(action, runs);
+            done += runs;
+            runs = (int)Math.Clamp(BatchSeconds / seconds, 1, 10.0 * runs);
+        }
         return runs;
     }
 }
