@@ -3,8 +3,13 @@ namespace Vorlan.Platform;
 public partial class Transform
 {
     private TransformList? _siblings;
+    private Transform? _parent;
 
-    public Transform? Parent { get; private set; }
+    public Transform? Parent
+    {
+        get => _parent;
+        private set => _parent = value;
+    }
 
     public TransformList Children { get; private set; } = new();
 

@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics.X86;
+
 namespace Vorlan.Platform;
 
 /// <summary>Where a scene object is: its position, rotation and scale, in its parent and in the world.</summary>
@@ -136,6 +139,23 @@ public partial class Transform : Component
         return world;
     }
 
+    /// <summary>
+    /// Asks the processor for what reading <see cref="WorldMatrix"/> takes, to have it at hand when it is read: the fields
+    /// alone, as the rest of the object is never read on the way. A hint that cannot fault, so a transform that the
+    /// collector has moved since costs nothing but the hint.
+    /// </summary>
+    internal unsafe void FetchAhead()
+    {
+        if (!Sse.IsSupported)
+            return;
+        Sse.Prefetch0(Unsafe.AsPointer(ref _parent));
+        Sse.Prefetch0(Unsafe.AsPointer(ref _isStale));
+        Sse.Prefetch0(Unsafe.AsPointer(ref _localPosition));
+        Sse.Prefetch0(Unsafe.AsPointer(ref _localScale));
+        Sse.Prefetch0(Unsafe.AsPointer(ref _worldMatrix.M11));
+        Sse.Prefetch0(Unsafe.AsPointer(ref _worldMatrix.M44));
+    }
+
     /// <summary>The point in this transform's own space; the origin when a scale of zero has collapsed that space.</summary>
     public Vector3 ToLocal(Vector3 worldPoint) =>
         Matrix4x4.Invert(WorldMatrix, out var inverse) ? Vector3.Transform(worldPoint, inverse) : Vector3.Zero;
@@ -146,6 +166,9 @@ public partial class Transform : Component
         if (_isStale)
             return;
         _isStale = true;
+        // Nobody watches here or below, so there is nothing to tell; the listener field lies in another line of memory.
+        if (_watched == 0)
+            return;
         _moved?.Invoke();
         if (_watched == (_moved is null ? 0 : 1))
             return;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Vorlan.Platform;
@@ -85,8 +86,10 @@ public sealed class DrawList
     {
         Extend(material, null, mesh, _instances.Count, 1);
         var instance = Grow(_instances, PlacementSize + properties.Length);
+        // Column by column: copied as floats, the columns were read back wider than they had just been written.
         var columns = Matrix4x4.Transpose(world);
-        MemoryMarshal.CreateReadOnlySpan(ref columns.M11, PlacementSize).CopyTo(instance);
+        var placement = MemoryMarshal.Cast<float, Vector4>(instance[..PlacementSize]);
+        (placement[0], placement[1], placement[2]) = (columns.X, columns.Y, columns.Z);
         properties.CopyTo(instance[PlacementSize..]);
     }
 
@@ -120,6 +123,13 @@ public sealed class DrawList
                 return;
             }
         }
+        Begin(material, texture, mesh, start, count);
+    }
+
+    // Out of line: inlined, the new batch's temporaries made every addition clear a large frame first.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void Begin(Material? material, Texture? texture, Mesh? mesh, int start, int count)
+    {
         _batches.Add(new(_projection, Clip, material, texture, mesh, start, count));
         _needsNewBatch = false;
     }

@@ -65,19 +65,21 @@ internal sealed class RendererList
 
     // Each renderer leads to its scene object, its transform and that transform's parent, which lie apart from those of the
     // next renderer: waiting for them one after another took most of the walk over many sprites. So the walk asks for each
-    // a few renderers ahead, a step further along that chain the nearer the renderer is, and finds them at hand.
+    // a few renderers ahead, a step further along that chain the nearer the renderer is, and finds them at hand. The
+    // processor has room for only so many fetches at once, so each asks for what drawing reads and no more: the first
+    // lines of a renderer and of its scene object, and of a transform the fields that its world matrix takes.
     private static void FetchAhead(ReadOnlySpan<Entry> entries, int index)
     {
         if (!Sse.IsSupported)
             return;
-        if (index + 8 < entries.Length)
-            Prefetch(entries[index + 8].Renderer, lines: 5);
-        if (index + 5 < entries.Length)
-            Prefetch(entries[index + 5].Renderer.SceneObject, lines: 1);
-        if (index + 3 < entries.Length)
-            Prefetch(entries[index + 3].Renderer.SceneObject.Transform, lines: 4);
-        if (index + 1 < entries.Length && entries[index + 1].Renderer.SceneObject.Transform.Parent is { } parent)
-            Prefetch(parent, lines: 4);
+        if (index + 10 < entries.Length)
+            Prefetch(entries[index + 10].Renderer, lines: 4);
+        if (index + 7 < entries.Length)
+            Prefetch(entries[index + 7].Renderer.SceneObject, lines: 2);
+        if (index + 4 < entries.Length)
+            entries[index + 4].Renderer.SceneObject.Transform.FetchAhead();
+        if (index + 2 < entries.Length && entries[index + 2].Renderer.SceneObject.Transform.Parent is { } parent)
+            parent.FetchAhead();
     }
 
     // A hint that cannot fault, so an object that the collector has moved since costs nothing but the hint.
