@@ -140,14 +140,17 @@ public partial class Transform : Component
     }
 
     /// <summary>
-    /// Asks the processor for what reading <see cref="WorldMatrix"/> takes, to have it at hand when it is read: the fields
-    /// alone, as the rest of the object is never read on the way. A hint that cannot fault, so a transform that the
-    /// collector has moved since costs nothing but the hint.
+    /// Asks the processor for what reading <see cref="WorldMatrix"/> takes, to have it at hand when it is read: the type,
+    /// which says how the local position is worked out, and the fields, but nothing else of the object. A hint that cannot
+    /// fault, so a transform that the collector has moved since costs nothing but the hint. Call it on a transform known
+    /// not to be null: the check would wait for the object itself.
     /// </summary>
     internal unsafe void FetchAhead()
     {
         if (!Sse.IsSupported)
             return;
+        var self = this;
+        Sse.Prefetch0((void*)Unsafe.As<Transform, nint>(ref self));
         Sse.Prefetch0(Unsafe.AsPointer(ref _parent));
         Sse.Prefetch0(Unsafe.AsPointer(ref _isStale));
         Sse.Prefetch0(Unsafe.AsPointer(ref _localPosition));

@@ -76,8 +76,8 @@ internal sealed class RendererList
             Prefetch(entries[index + 10].Renderer, lines: 4);
         if (index + 7 < entries.Length)
             Prefetch(entries[index + 7].Renderer.SceneObject, lines: 2);
-        if (index + 4 < entries.Length)
-            entries[index + 4].Renderer.SceneObject.Transform.FetchAhead();
+        if (index + 4 < entries.Length && entries[index + 4].Renderer.SceneObject.Transform is { } transform)
+            transform.FetchAhead();
         if (index + 2 < entries.Length && entries[index + 2].Renderer.SceneObject.Transform.Parent is { } parent)
             parent.FetchAhead();
     }
