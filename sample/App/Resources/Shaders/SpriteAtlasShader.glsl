@@ -22,7 +22,8 @@ void main()
     vec2 corner = vertexUv * vec2(_FillHorizontal, _FillVertical);
     // The sweep turns about the middle of the sprite, which is that of the quad.
     vec2 fromMiddle = (corner - 0.5) * _Pivot.xy;
-    gl_Position = Project(vec3(fromMiddle + _Pivot.zw, vertexPosition.z));
+    // The quad is flat, so its depth is the placement's alone; an input less to read costs the rasteriser less.
+    gl_Position = Project(vec3(fromMiddle + _Pivot.zw, 0.0));
     atlasAndCooldown = vec2(_TexIndex, _CDProgress);
 
     vec2 hand = vec2(sin(_CDProgress * FullTurn), cos(_CDProgress * FullTurn));
