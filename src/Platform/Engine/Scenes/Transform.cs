@@ -152,6 +152,7 @@ public partial class Transform : Component
         var self = this;
         Sse.Prefetch0((void*)Unsafe.As<Transform, nint>(ref self));
         Sse.Prefetch0(Unsafe.AsPointer(ref _parent));
+        Sse.Prefetch0(Unsafe.AsPointer(ref _watched));
         Sse.Prefetch0(Unsafe.AsPointer(ref _isStale));
         Sse.Prefetch0(Unsafe.AsPointer(ref _localPosition));
         Sse.Prefetch0(Unsafe.AsPointer(ref _localScale));

@@ -67,7 +67,7 @@ internal sealed class RendererList
     // next renderer: waiting for them one after another took most of the walk over many sprites. So the walk asks for each
     // a few renderers ahead, a step further along that chain the nearer the renderer is, and finds them at hand. The
     // processor has room for only so many fetches at once, so each asks for what drawing reads and no more: the first
-    // lines of a renderer and of its scene object, and of a transform the fields that its world matrix takes.
+    // lines of a renderer and of its scene object, and of a transform its type and the fields that its world matrix takes.
     private static void FetchAhead(ReadOnlySpan<Entry> entries, int index)
     {
         if (!Sse.IsSupported)
