@@ -5,7 +5,10 @@ public readonly record struct Comparison(double Subject, double Reference)
 {
     public double Ratio => Subject / Reference;
 
-    public override string ToString() => $"{Ratio:0.00}x ({Text(Subject)} / {Text(Reference)})";
+    public override string ToString() => ToString($"{Ratio:0.00}");
+
+    /// <summary>With the ratio as the caller printed it.</summary>
+    public string ToString(string ratio) => $"{ratio}x ({Text(Subject)} / {Text(Reference)})";
 
     private static string Text(double seconds) => seconds switch
     {
