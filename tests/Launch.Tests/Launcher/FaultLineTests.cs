@@ -95,7 +95,8 @@ public sealed class FaultLineTests : IDisposable
 
     /// <summary>
     /// A launch by a user whom the file system holds to its modes, as a player is: root reads any file. Root hands the data
-    /// folder to nobody and plays as nobody.
+    /// folder to nobody and plays as nobody, from a copy of the player installed where nobody may enter: the checkout may lie
+    /// in a folder that only its owner may enter, such as root's home.
     /// </summary>
     [UnsupportedOSPlatform("windows")]
     private ChildProcess PlayAsAPlayer()
@@ -103,12 +104,15 @@ public sealed class FaultLineTests : IDisposable
         if (!Environment.IsPrivilegedProcess)
             return _sample.Play();
         File.SetUnixFileMode(_sample.Folder.Path, File.GetUnixFileMode(_sample.Folder.Path) | UnixFileMode.OtherExecute);
+        var installed = _sample.Folder["Player"];
+        using (var copy = new ChildProcess("cp", ["-R", Path.GetDirectoryName(Repository.Player)!, installed]))
+            Assert.Equal(0, copy.WaitForExit());
         using (var chown = new ChildProcess("chown", ["-R", "nobody:nogroup", _sample.DataFolder]))
             Assert.Equal(0, chown.WaitForExit());
         string[] asNobody = ["--reuid=nobody", "--regid=nogroup", "--clear-groups"];
+        var player = Path.Combine(installed, Path.GetFileName(Repository.Player));
         return new ChildProcess(
-            "setpriv", [.. asNobody, Repository.Player, .. _sample.Arguments, "--headless"],
-            ("DISPLAY", null), ("WAYLAND_DISPLAY", null));
+            "setpriv", [.. asNobody, player, .. _sample.Arguments, "--headless"], ("DISPLAY", null), ("WAYLAND_DISPLAY", null));
     }
 
     private static void AssertNoTrace(ChildProcess player) =>
