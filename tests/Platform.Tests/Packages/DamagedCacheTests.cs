@@ -60,6 +60,21 @@ public sealed class DamagedCacheTests : PackageWorld
     }
 
     [Fact]
+    public void Raw_file_deleted_after_its_load_is_named_within_the_data_folder()
+    {
+        using var film = Package.LoadRawFile("intro");
+        File.Delete(Cached("intro"));
+
+        foreach (var read in new Action[] { () => film.ReadBytes(), () => film.ReadText() })
+        {
+            var error = Assert.Throws<PackageException>(read).Message;
+            Assert.Contains("'intro' has changed", error);
+            Assert.Contains($"'{Path.GetRelativePath(Game.Folder["Data"], Cached("intro"))}'", error);
+            Assert.DoesNotContain(Game.Folder.Path, error);
+        }
+    }
+
+    [Fact]
     public void Damaged_builtin_bundle_fails_offline_and_is_replaced_in_host_mode()
     {
         var shipped = Publisher.BuildIn(Game.Folder["App"], Name, "1", ("A/a.txt", "one"));

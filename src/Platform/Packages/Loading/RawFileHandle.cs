@@ -62,7 +62,18 @@ public sealed class RawFileHandle : PackageHandle, IDisposable
         Finish();
     }
 
-    private byte[] ReadStored(ManifestBundle bundle, Task<IBundleShelf> shelf) =>
-        PackageFiles.ReadChecked(bundle, shelf.GetAwaiter().GetResult())
-        ?? throw new PackageException($"The file at '{Location}' has changed since it was loaded. Load it again.");
+    private byte[] ReadStored(ManifestBundle bundle, Task<IBundleShelf> shelf)
+    {
+        try
+        {
+            return PackageFiles.ReadChecked(bundle, shelf.GetAwaiter().GetResult()) ?? throw Changed("");
+        }
+        catch (Exception exception) when (SafeFile.IsFileFailure(exception))
+        {
+            throw Changed($" {PlayerText.Of(exception.Message)}", exception);
+        }
+
+        PackageException Changed(string reason, Exception? cause = null) =>
+            new($"The file at '{Location}' has changed since it was loaded. Load it again.{reason}", cause);
+    }
 }
