@@ -242,7 +242,7 @@ public sealed class VideoDownloadTests : VideoFixture
     [Fact]
     public void Cache_that_cannot_be_written_is_logged_and_the_queue_goes_on()
     {
-        // A folder in the way of a video is removed; a file in the way of a folder is not.
+        // A folder in the way of a video is removed, and so is a file in the way of its folder.
         // The video's own file fits the file system, but the name of its temporary file is too long for it.
         var longName = new string('v', 240);
         Host("folder/clip");
@@ -256,11 +256,12 @@ public sealed class VideoDownloadTests : VideoFixture
         string[] attempts = ["[VideoCacheModule] 下载尝试 1 失败", "[VideoCacheModule] 下载尝试 2 失败", "[VideoCacheModule] 下载尝试 3 失败"];
         const string Opening = "[OptimizedDownloadHandler] 创建文件流失败";
         Assert.Equal(
-            [.. attempts, .. attempts.SelectMany(attempt => new[] { Opening, attempt })],
+            attempts.SelectMany(attempt => new[] { Opening, attempt }),
             Game.Failures.Select(line => line[..line.IndexOf(": ", StringComparison.Ordinal)]));
+        Assert.Contains("[VideoCacheModule] VideoCache/folder 应为文件夹，却是文件，已删除", Game.Warnings);
         Assert.Contains("[VideoCacheModule] VideoCache/taken.mp4 应为文件，却是文件夹，已删除", Game.Warnings);
-        Assert.True(IsAvailable("taken"));
-        Assert.Equal(2, Cache.GetCacheStatus().TotalCachedCount);
+        Assert.True(IsAvailable("folder/clip") && IsAvailable("taken"));
+        Assert.Equal(3, Cache.GetCacheStatus().TotalCachedCount);
         Assert.Empty(TempFiles);
     }
 

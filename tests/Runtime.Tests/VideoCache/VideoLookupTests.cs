@@ -123,6 +123,19 @@ public sealed class VideoLookupTests : VideoFixture
         Assert.Empty(Game.Failures);
     }
 
+    [Fact]
+    public void File_where_a_video_folder_belongs_is_removed_with_one_warning_before_the_download()
+    {
+        var video = Host("clips/intro");
+        Game.Folder.Write("Data/VideoCache/clips", "in the way");
+
+        Download("clips/intro");
+
+        Assert.Equal(["[VideoCacheModule] VideoCache/clips 应为文件夹，却是文件，已删除"], Game.Warnings);
+        Assert.Equal(video, File.ReadAllBytes(InCache("clips/intro.mp4")));
+        Assert.Empty(Game.Failures);
+    }
+
     [Theory]
     [InlineData(9, true, "cbf43926", true)]
     [InlineData(8, false, null, false)]

@@ -13,6 +13,7 @@ public sealed partial class VideoCacheModule
         var tempPath = CreateTempFilePath(localPath);
         try
         {
+            ClearWayTo(localPath);
             var url = await GetAuthenticatedVideoUrl(videoFileName, videoId);
             var expectedSize = await GetRemoteFileSize(url, destroyed);
             var isWhole = await DownloadFileOptimized(url, tempPath, expectedSize, destroyed);

@@ -80,6 +80,18 @@ public sealed partial class VideoCacheModule : Module
         LogWarning($"{AppFolders.Within(path)} 应为{(isFolderExpected ? "文件夹" : "文件")}，却是{(isFolderExpected ? "文件" : "文件夹")}，已删除");
     }
 
+    /// <summary>Removes a file where a folder between the cache's root and a video belongs.</summary>
+    private void ClearWayTo(string localPath)
+    {
+        var folder = _videoCacheRoot;
+        var way = Path.GetRelativePath(_videoCacheRoot, Path.GetDirectoryName(localPath)!);
+        foreach (var name in way.Split(Path.DirectorySeparatorChar))
+        {
+            if (name != ".")
+                RemoveWrongKind(folder = Path.Combine(folder, name), isFolderExpected: true);
+        }
+    }
+
     // A player may see these lines, and what the file system says of a failure names the full path.
     private static void LogWarning(string text) => EngineConsole.Warning(Tag + PlayerText.Of(text));
 
