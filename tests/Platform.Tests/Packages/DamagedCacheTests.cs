@@ -102,6 +102,22 @@ public sealed class DamagedCacheTests : PackageWorld
         Assert.Equal("1", Package.Version);
     }
 
+    // Reading a process's memory at address 0 fails whoever reads it, root too.
+    [Fact]
+    public void Draft_that_cannot_be_read_is_told_as_such()
+    {
+        if (!OperatingSystem.IsLinux())
+            throw Xunit.Sdk.SkipException.ForSkip("The failing file is Linux's.");
+        var draft = Path.Combine(CacheFolder, FileOf(Publisher.Publish("2", ("A/a.txt", "two")), "a") + ".part");
+        File.CreateSymbolicLink(draft, "/proc/self/mem");
+        UpdateManifest();
+
+        var error = Game.Finish(Package.CreateDownloader(4, retries: 0).Begin()).Error;
+
+        Assert.Contains($"The cache of '{Name}' cannot be read: Input/output error", error);
+        Assert.DoesNotContain(Game.Folder.Path, error);
+    }
+
     [Theory]
     [InlineData("last-good.manifest", true)]
     [InlineData("bundle", true)]

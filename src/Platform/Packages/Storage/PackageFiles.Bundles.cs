@@ -52,7 +52,7 @@ internal sealed partial class PackageFiles
     public void ClearUnused(PackageManifest active)
     {
         var used = active.Bundles.Concat(_lastGood?.Content.Bundles ?? []).Select(bundle => bundle.FileName);
-        foreach (var fileName in cache?.List().Except(used) ?? [])
+        foreach (var fileName in Reading(() => cache?.List().Except(used).ToList()) ?? [])
         {
             var turn = TurnOf(fileName);
             if (!turn.Wait(0))
@@ -134,6 +134,7 @@ internal sealed partial class PackageFiles
             throw new PackageException($"Bundle '{bundle.Name}' is missing from the built-in copy of '{package}', or damaged.");
         using var content = cache.OpenDraft(bundle);
         using var draft = new BundleDraft(bundle, content, grown);
+        Reading(() => draft.Resume(stop));
         await server.Complete(draft, limits, stop);
         cache.Keep(bundle, content);
         return cache;

@@ -64,8 +64,26 @@ internal sealed partial class PackageFiles(
     private BuiltinFiles Builtin => builtin ?? throw new PackageException($"Package '{package}' has no built-in copy.");
 
     /// <summary>A player reads this, so it leaves out the path that the run time appends to "No space left on device".</summary>
-    private PackageException CacheFault(Exception cause) =>
-        new($"The cache of '{package}' cannot be written: {PlayerText.Of(cause.Message.Split(" : '")[0])}", cause);
+    private PackageException CacheFault(Exception cause, string failed = "written") =>
+        new($"The cache of '{package}' cannot be {failed}: {PlayerText.Of(cause.Message.Split(" : '")[0])}", cause);
+
+    private void Reading(Action read) => Reading(() =>
+    {
+        read();
+        return true;
+    });
+
+    private T Reading<T>(Func<T> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception exception) when (SafeFile.IsFileFailure(exception))
+        {
+            throw CacheFault(exception, "read");
+        }
+    }
 
     private SignedManifest? OrNothing(Func<SignedManifest?> read)
     {

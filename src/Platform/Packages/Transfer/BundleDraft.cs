@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Security.Cryptography;
 
 namespace Vorlan.Platform;
@@ -5,6 +6,8 @@ namespace Vorlan.Platform;
 /// <summary>A bundle on its way in. It is hashed as it is written, so finishing it takes no second pass.</summary>
 internal sealed class BundleDraft : IDisposable
 {
+    private const int ResumeBufferSize = 256 << 10;
+
     private readonly IncrementalHash _hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
     private readonly Stream _content;
     private readonly Action<long> _grown;
@@ -21,12 +24,20 @@ internal sealed class BundleDraft : IDisposable
     public bool IsSound => Length == Bundle.Size && Bundle.HasHash(_hash.GetCurrentHash());
 
     /// <summary>Takes over the bytes that are already there, unless they cannot be the start of the bundle.</summary>
-    public void Resume(Span<byte> buffer, CancellationToken stop)
+    public void Resume(CancellationToken stop)
     {
-        for (int count; Length <= Bundle.Size && (count = _content.Read(buffer)) > 0;)
+        var buffer = ArrayPool<byte>.Shared.Rent(ResumeBufferSize);
+        try
         {
-            stop.ThrowIfCancellationRequested();
-            Count(buffer[..count]);
+            for (int count; Length <= Bundle.Size && (count = _content.Read(buffer)) > 0;)
+            {
+                stop.ThrowIfCancellationRequested();
+                Count(buffer.AsSpan(0, count));
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
         }
         if (Length >= Bundle.Size && !IsSound)
             Restart();

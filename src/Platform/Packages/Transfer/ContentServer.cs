@@ -39,13 +39,14 @@ internal sealed class ContentServer(IPackageUrls remote, Watchdog watchdog, Acti
         }
     }
 
-    /// <summary>Returns only when the draft is sound. After a failure it holds nothing that is known to be wrong.</summary>
+    /// <summary>
+    /// Returns only when the draft, resumed already, is sound. After a failure it holds nothing that is known to be wrong.
+    /// </summary>
     public async Task Complete(BundleDraft draft, FetchLimits limits, CancellationToken stop)
     {
         var buffer = ArrayPool<byte>.Shared.Rent(BufferSize);
         try
         {
-            draft.Resume(buffer, stop);
             for (var failures = 0; !draft.IsSound;)
             {
                 var file = draft.Bundle.FileName;
