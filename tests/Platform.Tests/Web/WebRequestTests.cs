@@ -4,6 +4,11 @@ namespace Vorlan.Tests;
 
 public sealed class WebRequestTests : IDisposable
 {
+    private const string AloneOverTheCap = "The answer could not be processed. It was over the 64 MiB kept in memory.";
+
+    private const string TogetherOverTheCap =
+        "The answer could not be processed. Together with the answers arriving beside it, it was over the 64 MiB kept in memory.";
+
     private static readonly byte[] Content = Encoding.UTF8.GetBytes(string.Join(' ', Enumerable.Range(0, 50_000)));
 
     private readonly ScriptedServer _server = new();
@@ -72,6 +77,7 @@ public sealed class WebRequestTests : IDisposable
     [Theory]
     [InlineData(BodyFraming.Length, 4)]
     [InlineData(BodyFraming.UntilClose, 72)]
+    [InlineData(BodyFraming.Chunked, 72)]
     public void Answer_over_64_MiB_is_refused_as_it_comes_and_no_more_is_ever_held(BodyFraming framing, int mostMiB)
     {
         var answer = new Reply(200, new byte[100_000_000]) { Framing = framing };
@@ -84,8 +90,47 @@ public sealed class WebRequestTests : IDisposable
         var allocated = GC.GetTotalAllocatedBytes(precise: true) - before;
 
         Assert.Equal((WebOutcome.ProcessingFailure, ""), (error.Outcome, error.ResponseText));
+        Assert.Equal(AloneOverTheCap, error.Message);
         Assert.Empty(request.Bytes);
         Assert.InRange(allocated, 0, mostMiB << 20);
+    }
+
+    [Fact]
+    public void Answers_arriving_together_share_64_MiB_and_reuse_it_once_refused_or_cut()
+    {
+        var huge = new byte[100_000_000];
+        huge.AsSpan().Fill(0xAA);
+        var whole = Enumerable.Range(0, (40 << 20) + 123).Select(index => (byte)(index % 251)).ToArray();
+        _server.Script = (request, _) => request.Path switch
+        {
+            "/chunked" => new Reply(200, huge) { Framing = BodyFraming.Chunked },
+            "/closed" => new Reply(200, huge) { Framing = BodyFraming.UntilClose },
+            "/cut" => new Reply(200, huge) { Framing = BodyFraming.Chunked, CutAfter = 30 << 20 },
+            _ => new Reply(200, whole) { Framing = BodyFraming.UntilClose },
+        };
+        string[] refusals = [AloneOverTheCap, TogetherOverTheCap];
+
+        // Three attempts at three answers at once, as a retried download of several files makes them.
+        List<WebRequest> ended = [];
+        var before = GC.GetTotalAllocatedBytes(precise: true);
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            ended.ForEach(request => request.Dispose());
+            ended = [.. new[] { "/chunked", "/closed", "/chunked" }.Select(path => WebRequest.Get(_server.Url + path).Send())];
+            _engine.StepUntil(() => ended.All(request => request.IsDone));
+            Assert.All(ended, request => Assert.Contains(request.Error, refusals));
+        }
+
+        var allocated = GC.GetTotalAllocatedBytes(precise: true) - before;
+
+        // Neither the last attempt nor a cut answer is disposed yet, and both leave the memory to the next answer.
+        using var cut = _engine.Finish(WebRequest.Get(_server.Url + "/cut").Send());
+        using var next = _engine.Finish(WebRequest.Get(_server.Url + "/whole").Send());
+        ended.ForEach(request => request.Dispose());
+        Assert.Equal((WebOutcome.ConnectionFailure, 30 << 20), (cut.Outcome, cut.Bytes.Length));
+        Assert.Equal(whole, next.Bytes);
+        // The shared memory, the first MiB of each of the nine answers, and little more.
+        Assert.InRange(allocated, 0, (64 + 9 + 2) << 20);
     }
 
     [Fact]

@@ -4,31 +4,34 @@ using System.Text;
 namespace Vorlan.Platform;
 
 /// <summary>
-/// Keeps a body of up to <paramref name="limit"/> bytes in memory, and reads its text in the character set that the answer
-/// names, else as UTF-8. A longer body is refused as soon as that shows, and what had come of it is let go.
+/// Keeps a body of up to <paramref name="limit"/> bytes in the memory that answers share, and reads its text in the
+/// character set that the answer names, else as UTF-8. A longer body, or one that the answers arriving beside it leave no
+/// room for, is refused as soon as that shows, and what had come of it is let go.
 /// </summary>
 internal sealed class MemoryReceiver(int limit) : WebReceiver(64 * 1024)
 {
     private const int SmallestBlock = 4 * 1024;
-    private const int LargestBlock = 1024 * 1024;
 
     // Blocks rather than one growing array, so that growing never copies, and no more than the body and one block is held.
     private readonly List<byte[]> _blocks = [];
     private int _length;
     private int _capacity;
+
+    // What the blocks take of the shared memory until the body stops arriving. The transfer's thread and the request's
+    // disposal may both give it back, so whoever takes it first does.
+    private long _arriving;
     private Encoding _encoding = Encoding.UTF8;
+    private string _refusal = "";
+
+    internal override string Refusal => _refusal;
+
+    public override void Dispose() => LetGo();
 
     public override byte[] GetData()
     {
         var data = new byte[_length];
-        var at = 0;
-        foreach (var block in _blocks)
-        {
-            var count = Math.Min(block.Length, _length - at);
-            block.AsSpan(0, count).CopyTo(data.AsSpan(at));
-            at += count;
-        }
-
+        for (int index = 0, at = 0; at < _length; at += _blocks[index++].Length)
+            Written(index, at).CopyTo(data.AsSpan(at));
         return data;
     }
 
@@ -42,7 +45,7 @@ internal sealed class MemoryReceiver(int limit) : WebReceiver(64 * 1024)
     protected internal override bool BeginContent(WebResponseHead head)
     {
         if (head.Length > limit)
-            return false;
+            return Refuse(OverLimit);
         var contentType = head.Headers.GetValueOrDefault("Content-Type");
         if (MediaTypeHeaderValue.TryParse(contentType, out var type) && type.CharSet is { } name)
             _encoding = FindEncoding(name.Trim('"')) ?? _encoding;
@@ -52,16 +55,12 @@ internal sealed class MemoryReceiver(int limit) : WebReceiver(64 * 1024)
     protected internal override bool ReceiveData(byte[] data, int dataLength)
     {
         if (dataLength > limit - _length)
-        {
-            (_length, _capacity) = (0, 0);
-            _blocks.Clear();
-            return false;
-        }
+            return Refuse(OverLimit);
 
         for (var taken = 0; taken < dataLength;)
         {
-            if (_length == _capacity)
-                AddBlock();
+            if (_length == _capacity && !AddBlock())
+                return Refuse(Crowded);
             var last = _blocks[^1];
             var at = last.Length - (_capacity - _length);
             var count = Math.Min(last.Length - at, dataLength - taken);
@@ -72,13 +71,48 @@ internal sealed class MemoryReceiver(int limit) : WebReceiver(64 * 1024)
         return true;
     }
 
-    /// <summary>Each block is twice the last, up to 1 MiB, so that a short answer takes little and a long one few blocks.</summary>
-    private void AddBlock()
+    // The whole body stays for the caller, until the request is disposed; only the budget is given back.
+    internal override void StopReceiving() => AnswerMemory.Release(Interlocked.Exchange(ref _arriving, 0));
+
+    private string OverLimit => $"It was over the {limit >> 20} MiB kept in memory.";
+
+    private static string Crowded =>
+        $"Together with the answers arriving beside it, it was over the {AnswerMemory.Size >> 20} MiB kept in memory.";
+
+    /// <summary>
+    /// Each block is as large as all before it, up to 1 MiB, so that a short answer takes little, a long one few blocks,
+    /// and a body of whole MiB fills its blocks exactly.
+    /// </summary>
+    private bool AddBlock()
     {
-        var size = _blocks.Count == 0 ? SmallestBlock : Math.Min(LargestBlock, _blocks[^1].Length * 2);
-        _blocks.Add(new byte[size]);
+        var size = _capacity == 0 ? SmallestBlock : Math.Min(AnswerMemory.LargeBlock, _capacity);
+        if (AnswerMemory.Take(size) is not { } block)
+            return false;
+        Interlocked.Add(ref _arriving, size);
+        _blocks.Add(block);
         _capacity += size;
+        return true;
     }
+
+    private bool Refuse(string reason)
+    {
+        _refusal = reason;
+        LetGo();
+        return false;
+    }
+
+    private void LetGo()
+    {
+        StopReceiving();
+        foreach (var block in _blocks)
+            AnswerMemory.Return(block);
+        _blocks.Clear();
+        (_length, _capacity) = (0, 0);
+    }
+
+    /// <summary>The part of a block that the body fills; the block begins at byte <paramref name="at"/> of the body.</summary>
+    private ReadOnlySpan<byte> Written(int index, int at) =>
+        _blocks[index].AsSpan(0, Math.Min(_blocks[index].Length, _length - at));
 
     private static Encoding? FindEncoding(string name)
     {

@@ -30,4 +30,12 @@ public abstract class WebReceiver(int bufferSize) : IDisposable
     protected internal virtual void CompleteContent()
     {
     }
+
+    /// <summary>Why the body was refused, for the request's error.</summary>
+    internal virtual string Refusal => "Its receiver refused it.";
+
+    /// <summary>Called on the transfer's thread once no more calls will come, however the answer ended.</summary>
+    internal virtual void StopReceiving()
+    {
+    }
 }

@@ -8,7 +8,7 @@ namespace Vorlan.Platform;
 /// </summary>
 public sealed class WebRequest : Operation, IDisposable
 {
-    private const int LargestBodyInMemory = 64 << 20;
+    private const int LargestBodyInMemory = AnswerMemory.Size;
 
     private readonly HttpRequestMessage _message;
     private WebTransfer? _transfer;

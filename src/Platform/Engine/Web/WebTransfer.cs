@@ -33,7 +33,7 @@ internal sealed class WebTransfer(HttpRequestMessage message, WebReceiver receiv
                 await WebConnections.Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, _stop.Token);
             Head = new(response);
             if (Head.StatusCode < 400)
-                return await ReadBody(response) ? (WebOutcome.Success, null) : Unprocessed("Its receiver refused it.");
+                return await ReadBody(response) ? (WebOutcome.Success, null) : Unprocessed(Receiver.Refusal);
 
             Receiver = new MemoryReceiver(ErrorBodyLimit);
             // The status says it all; a broken explanation does not change it.
@@ -47,6 +47,10 @@ internal sealed class WebTransfer(HttpRequestMessage message, WebReceiver receiv
         catch (Exception error)
         {
             return (WebOutcome.ConnectionFailure, $"The connection failed: {error.GetBaseException().Message}");
+        }
+        finally
+        {
+            Receiver.StopReceiving();
         }
     }
 
