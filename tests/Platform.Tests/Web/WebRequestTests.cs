@@ -195,6 +195,21 @@ public sealed class WebRequestTests : IDisposable
         Assert.Equal("你好", _engine.Finish(WebRequest.Get(_server.Url + "/marked").Send()).Text);
     }
 
+    [Theory]
+    [InlineData("utf-8", "utf-8", false)]
+    [InlineData("gbk", "gbk", false)]
+    [InlineData(null, "utf-16", true)]   // the mark overrules the default
+    public void Long_text_is_read_whole_across_the_blocks_that_hold_it(string? charset, string written, bool marked)
+    {
+        // Odd, so that characters of two bytes straddle the ends of blocks too.
+        var text = "a" + string.Concat(Enumerable.Repeat("你好，世界。", 200_000));
+        var encoding = CodePagesEncodingProvider.Instance.GetEncoding(written) ?? Encoding.GetEncoding(written);
+        var reply = new Reply(200, [.. marked ? encoding.GetPreamble() : [], .. encoding.GetBytes(text)]);
+        _server.Script = (_, _) => charset is null ? reply : reply.WithHeader("Content-Type", $"text/plain; charset={charset}");
+
+        Assert.Equal(text, _engine.Finish(WebRequest.Get(_server.Url).Send()).Text);
+    }
+
     [Fact]
     public void Bad_urls_and_headers_are_refused_before_sending()
     {

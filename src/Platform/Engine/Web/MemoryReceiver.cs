@@ -35,11 +35,20 @@ internal sealed class MemoryReceiver(int limit) : WebReceiver(64 * 1024)
         return data;
     }
 
+    /// <summary>Decodes straight from the blocks: once to count the characters, and once into the text.</summary>
     public override string GetText()
     {
-        // A reader, unlike the encoding alone, drops a byte-order mark.
-        using var reader = new StreamReader(new MemoryStream(GetData()), _encoding);
-        return reader.ReadToEnd();
+        var (encoding, mark) = ReaderEncoding();
+        var decoder = encoding.GetDecoder();
+        var length = CountCharacters(decoder, mark);
+        decoder.Reset();
+        return string.Create(length, (Receiver: this, decoder, mark), static (text, state) =>
+        {
+            var (receiver, decoder, mark) = state;
+            for (int index = 0, at = 0, written = 0; at < receiver._length; at += receiver._blocks[index++].Length)
+                written += decoder.GetChars(receiver.Written(index, at)[(index == 0 ? mark : 0)..], text[written..],
+                    flush: receiver.IsLast(index, at));
+        });
     }
 
     protected internal override bool BeginContent(WebResponseHead head)
@@ -113,6 +122,45 @@ internal sealed class MemoryReceiver(int limit) : WebReceiver(64 * 1024)
     /// <summary>The part of a block that the body fills; the block begins at byte <paramref name="at"/> of the body.</summary>
     private ReadOnlySpan<byte> Written(int index, int at) =>
         _blocks[index].AsSpan(0, Math.Min(_blocks[index].Length, _length - at));
+
+    private bool IsLast(int index, int at) => at + _blocks[index].Length >= _length;
+
+    /// <summary>As a reader of the body would take it: a byte-order mark overrules the named character set.</summary>
+    private (Encoding Encoding, int Mark) ReaderEncoding()
+    {
+        var start = _length == 0 ? [] : Written(0, 0)[..Math.Min(4, _length)];
+        if (!_encoding.Preamble.IsEmpty && start.StartsWith(_encoding.Preamble))
+            return (_encoding, _encoding.Preamble.Length);
+        return start switch
+        {
+            [0xFE, 0xFF, ..] => (Encoding.BigEndianUnicode, 2),
+            [0xFF, 0xFE, 0, 0] => (Encoding.UTF32, 4),
+            [0xFF, 0xFE, ..] => (Encoding.Unicode, 2),
+            [0xEF, 0xBB, 0xBF, ..] => (Encoding.UTF8, 3),
+            [0, 0, 0xFE, 0xFF] => (new UTF32Encoding(bigEndian: true, byteOrderMark: true), 4),
+            _ => (_encoding, 0),
+        };
+    }
+
+    private int CountCharacters(Decoder decoder, int mark)
+    {
+        Span<char> scratch = stackalloc char[1024];
+        var count = 0;
+        for (int index = 0, at = 0; at < _length; at += _blocks[index++].Length)
+        {
+            var piece = Written(index, at)[(index == 0 ? mark : 0)..];
+            var flush = IsLast(index, at);
+            // A character may begin in one block and end in the next: only the decoder's state knows.
+            for (var completed = false; !piece.IsEmpty || (flush && !completed);)
+            {
+                decoder.Convert(piece, scratch, flush, out var used, out var produced, out completed);
+                piece = piece[used..];
+                count += produced;
+            }
+        }
+
+        return count;
+    }
 
     private static Encoding? FindEncoding(string name)
     {
