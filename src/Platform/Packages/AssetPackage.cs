@@ -58,6 +58,13 @@ public sealed partial class AssetPackage
         IReadOnlyCollection<string> tags, int maxConcurrent, int retries, int timeout = 60) =>
         new(this, Manifest?.BundlesNeededBy(Manifest.Tagged(tags)) ?? [], maxConcurrent, FetchLimits.ForDownload(retries, timeout));
 
+    /// <summary>
+    /// Hashes every bundle of the manifest in use, on pool threads, and fetches again each one that is missing or damaged. A
+    /// start hashes only the cached files that were written since their check, and a load fetches again what it finds damaged;
+    /// this is for a start that reached no server, and so could not mend the package once the game relies on it.
+    /// </summary>
+    public PackageOperation CheckAsync() => Service.Start(new CheckOperation(this));
+
     /// <summary>Deletes the cached bundles that neither the manifest in use nor the one for the next start names.</summary>
     public PackageOperation ClearUnusedCacheAsync() => Service.Start(new CacheClearingOperation(this));
 

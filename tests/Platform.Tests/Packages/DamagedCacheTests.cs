@@ -59,6 +59,31 @@ public sealed class DamagedCacheTests : PackageWorld
         Assert.Equal("one", Text("a"));
     }
 
+    // Zeros of the same size and time pass for a sealed bundle, which a start does not hash again.
+    [Fact]
+    public void Check_hashes_every_bundle_and_fetches_the_damaged_ones_again_from_a_server_that_answers()
+    {
+        Relaunch(() => Array.ForEach([Cached("a"), Cached("intro")], ZeroKeepingTime));
+        Assert.False(Package.NeedsDownload("a"));
+
+        Server.Script = (_, _) => new(503);
+        Assert.Contains("503", Game.Finish(Package.CheckAsync()).Error);
+
+        Server.Script = (_, proper) => proper;
+        Server.ClearRequests();
+        Succeed(Package.CheckAsync());
+        Assert.Equal(2, BundleRequests.Count());
+        Succeed(Package.CheckAsync());
+        Assert.Equal(("one", 2), (Text("a"), BundleRequests.Count()));
+
+        static void ZeroKeepingTime(string path)
+        {
+            var time = File.GetLastWriteTimeUtc(path);
+            File.WriteAllBytes(path, new byte[new FileInfo(path).Length]);
+            File.SetLastWriteTimeUtc(path, time);
+        }
+    }
+
     [Fact]
     public void Raw_file_deleted_after_its_load_is_named_within_the_data_folder()
     {

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Security.Cryptography;
 
@@ -5,6 +6,8 @@ namespace Vorlan.Platform;
 
 internal sealed partial class PackageFiles
 {
+    private const int BlockSize = 256 << 10;
+
     // One job at a time for each file. Whoever comes second finds the bundle there, or resumes where the first gave up.
     private readonly ConcurrentDictionary<string, SemaphoreSlim> _turns = new();
 
@@ -32,7 +35,7 @@ internal sealed partial class PackageFiles
         Obtain(bundle, shelf =>
         {
             using var content = shelf.OpenRead(bundle);
-            return content.Length == bundle.Size && bundle.HasHash(SHA256.HashData(content)) ? shelf : null;
+            return content.Length == bundle.Size && bundle.HasHash(HashOf(content)) ? shelf : null;
         }, grown, stop);
 
     /// <summary>Null when the bytes are not the bundle's.</summary>
@@ -46,6 +49,23 @@ internal sealed partial class PackageFiles
         var bytes = GC.AllocateUninitializedArray<byte>((int)bundle.Size);
         content.ReadExactly(bytes);
         return bundle.Matches(bytes) ? bytes : null;
+    }
+
+    // A check may read a whole package, and the hasher's own reads of 4 KiB took it a third longer.
+    private static byte[] HashOf(Stream content)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var block = ArrayPool<byte>.Shared.Rent(BlockSize);
+        try
+        {
+            for (int count; (count = content.Read(block)) > 0;)
+                hash.AppendData(block, 0, count);
+            return hash.GetHashAndReset();
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(block);
+        }
     }
 
     /// <summary>Deletes the cached bundles that neither <paramref name="active"/> nor the last good manifest names.</summary>
