@@ -236,17 +236,20 @@ public sealed class UpdateRoadTests : LauncherTest
         Assert.True(Logged("Coin Garden begins with content version 1."));
     }
 
+    // Zeros of the same size and time pass for the sealed bundle until its bytes are hashed. The screens hold the window that
+    // would show an exception, so a launcher that let the game in would leave a black screen.
     [Theory]
-    [InlineData("NoNotice")]
-    [InlineData("Notice")]
-    public void Damaged_bundle_that_cannot_be_fetched_again_is_asked_about_at_every_launch(string updateNotice)
+    [InlineData("Code", "NoNotice")]
+    [InlineData("Code", "Notice")]
+    [InlineData("Screens", "NoNotice")]
+    public void Damaged_bundle_that_cannot_be_fetched_again_is_asked_about_at_every_launch(string bundle, string updateNotice)
     {
         Sample.WithSettings(new { updateStyle = "Optional", updateNotice });
-        var code = Sample.Publish("2").Bundles.Single(bundle => bundle.Name == "Code");
+        var damaged = Sample.Publish("2").Bundles.Single(each => each.Name == bundle);
         PlayOnce();
-        var cached = Directory.GetFiles(Sample.DataFolder, code.FileName, SearchOption.AllDirectories).Single();
+        var cached = Directory.GetFiles(Sample.DataFolder, damaged.FileName, SearchOption.AllDirectories).Single();
         var time = File.GetLastWriteTimeUtc(cached);
-        File.WriteAllBytes(cached, new byte[code.Size]);
+        File.WriteAllBytes(cached, new byte[damaged.Size]);
         File.SetLastWriteTimeUtc(cached, time);
         Sample.Server.Stop();
 
@@ -260,7 +263,8 @@ public sealed class UpdateRoadTests : LauncherTest
             }
 
             RunToBox();
-            Assert.Contains("Cannot fetch", BoxText);
+            Assert.Contains($"Cannot fetch {damaged.Sha256[..8]}.zip from 127.0.0.1: ", BoxText);
+            Assert.False(Logged("Coin Garden begins"));
             Assert.False(Game.Engine.IsQuitRequested);
         }
 

@@ -120,11 +120,36 @@ public class ProcedureInitResources : ProcedureBase
         Resource.PackageVersion = recorded;
         if (SettingsUtils.FrameworkGlobalSettings.UpdateNotice != UpdateNotice.Notice)
         {
-            MoveOn<ProcedurePreload>();
+            PlayWithoutUpdate().Forget();
             return;
         }
 
         Show(LoadText.Instance.Label_Load_Notice);
-        Ask("更新失败，检测到可选资源更新，推荐完成更新提升游戏体验！ \n \n 确定再试一次，取消进入游戏", StartUpdate, MoveOn<ProcedurePreload>);
+        Ask("更新失败，检测到可选资源更新，推荐完成更新提升游戏体验！ \n \n 确定再试一次，取消进入游戏", StartUpdate,
+            () => PlayWithoutUpdate().Forget());
+    }
+
+    /// <summary>
+    /// Without the server nothing could mend the device's copy once the game runs, and a damaged screen would leave it black,
+    /// so every bundle is hashed first. A launch that reaches the server skips this: a load fetches again what it finds damaged.
+    /// </summary>
+    private async Task PlayWithoutUpdate()
+    {
+        Show("校验本地资源...");
+        PackageOperation[] checks = [.. Packages.Select(package => AssetPackages.Get(package).CheckAsync())];
+        while (Array.Exists(checks, static check => !check.IsDone))
+        {
+            ShowProgress(0.2f + 0.2f * checks.Average(static check => check.Progress));
+            await Frames.Next(Leaving);
+        }
+
+        if (checks.FirstOrDefault(check => check.Error is not null)?.Error is { } error)
+        {
+            Log.Error(error);
+            Ask(InitFailureText(error), StartUpdate);
+            return;
+        }
+
+        MoveOn<ProcedurePreload>();
     }
 }
