@@ -50,6 +50,39 @@ public static class PackageBenchmarks
     }
 
     [Benchmark]
+    public static void LaunchWithoutServer()
+    {
+        using var sample = new InstalledSample().WithSettings(new { updateStyle = "Optional", updateNotice = "NoNotice" });
+        sample.Publish("2", [.. Enumerable.Range(0, 1000).Select(i => ($"B{i}/n{i}.bytes", (object)Noise(i)))]);
+        sample.Enter().Dispose();
+
+        var times = Measure.CompareTimed(
+            () => SecondsToEntrance(isServerUp: false), () => SecondsToEntrance(isServerUp: true), rounds: 9);
+        Report.Ratio(
+            "Warm launch to Entrance over 1,000 cached bundles of 256 KiB with the server away, against with it up", times,
+            atMost: 1.5);
+
+        double SecondsToEntrance(bool isServerUp)
+        {
+            if (!isServerUp)
+                sample.Server.Stop();
+            try
+            {
+                GC.Collect();
+                var start = Stopwatch.GetTimestamp();
+                using var game = sample.Start();
+                game.RunLauncherUntil(() => game.Entries.Exists(entry => entry.Message.StartsWith("Coin Garden begins")));
+                return Stopwatch.GetElapsedTime(start).TotalSeconds;
+            }
+            finally
+            {
+                if (!isServerUp)
+                    sample.Server.Start();
+            }
+        }
+    }
+
+    [Benchmark]
     public static void LargeRawFile()
     {
         using var publisher = new TestPublisher();
