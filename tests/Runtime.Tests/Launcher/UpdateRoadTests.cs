@@ -266,6 +266,11 @@ public sealed class UpdateRoadTests : LauncherTest
             Assert.Contains($"Cannot fetch {damaged.Sha256[..8]}.zip from 127.0.0.1: ", BoxText);
             Assert.False(Logged("Coin Garden begins"));
             Assert.False(Game.Engine.IsQuitRequested);
+            if (launch == 1)
+            {
+                Tap(Cancel);
+                Assert.Equal((true, 1), (Game.Engine.IsQuitRequested, Game.Engine.ExitCode));
+            }
         }
 
         Sample.Server.Start();
