@@ -59,9 +59,10 @@ public sealed partial class AssetPackage
         new(this, Manifest?.BundlesNeededBy(Manifest.Tagged(tags)) ?? [], maxConcurrent, FetchLimits.ForDownload(retries, timeout));
 
     /// <summary>
-    /// Hashes every bundle of the manifest in use, on pool threads, and fetches again each one that is missing or damaged. A
-    /// start hashes only the cached files that were written since their check, and a load fetches again what it finds damaged;
-    /// this is for a start that reached no server, and so could not mend the package once the game relies on it.
+    /// Checks every bundle of the manifest in use against its quick sum or its hash, on pool threads, and fetches again each
+    /// one that is missing or damaged. A start hashes only the cached files that were written since their check, and a load
+    /// fetches again what it finds damaged; this is for a start that reached no server, and so could not mend the package
+    /// once the game relies on it.
     /// </summary>
     public PackageOperation CheckAsync() => Service.Start(new CheckOperation(this));
 

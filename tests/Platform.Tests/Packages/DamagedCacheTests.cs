@@ -84,6 +84,30 @@ public sealed class DamagedCacheTests : PackageWorld
         }
     }
 
+    // A download records what a check reads, and a check believes no record over the bytes. The large bundle of an odd
+    // size comes from the socket in other pieces than a check reads it in.
+    [Fact]
+    public void Quick_sums_of_a_download_are_those_of_a_check_and_a_wrong_record_is_mended()
+    {
+        var large = new byte[3_000_001];
+        new Random(7).NextBytes(large);
+        Publisher.Publish("2", ("A/a.txt", "one"), ("B/large.bin", large));
+        UpdateAndDownload();
+        var record = Path.Combine(CacheFolder, "bundle-sums.txt");
+        var written = File.ReadAllText(record);
+        Succeed(Package.CheckAsync());
+        Assert.Equal(written, File.ReadAllText(record));
+
+        var wrong = written.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line =>
+            line.Split(' ') is [var name, var size, var sum] ? $"{name} {size} {~Convert.ToUInt64(sum, 16):x16}" : line);
+        Relaunch(() => File.WriteAllLines(record, ["nonsense", .. wrong]));
+        Server.ClearRequests();
+        Succeed(Package.CheckAsync());
+
+        Assert.Empty(BundleRequests);
+        Assert.Equal(written, File.ReadAllText(record));
+    }
+
     [Fact]
     public void Raw_file_deleted_after_its_load_is_named_within_the_data_folder()
     {

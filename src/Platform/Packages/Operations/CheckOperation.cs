@@ -1,7 +1,9 @@
+using System.Collections.Concurrent;
+
 namespace Vorlan.Platform;
 
 /// <summary>
-/// Hashes every bundle of the manifest that the package had when it began, on every core, and fetches again each one that is
+/// Checks every bundle of the manifest that the package had when it began, on every core, and fetches again each one that is
 /// missing or damaged. The first that cannot be had ends it as failed, with the reason.
 /// </summary>
 internal sealed class CheckOperation(AssetPackage package) : PoolOperation(package)
@@ -13,17 +15,23 @@ internal sealed class CheckOperation(AssetPackage package) : PoolOperation(packa
 
     private protected override Job Prepare()
     {
-        var files = Package.Files;
-        ManifestBundle[] bundles = [.. Package.Manifest?.Bundles.DistinctBy(bundle => bundle.FileName) ?? []];
+        var (files, manifest) = (Package.Files, Package.Manifest);
+        ManifestBundle[] bundles = [.. manifest?.Bundles.DistinctBy(bundle => bundle.FileName) ?? []];
         _totalBytes = bundles.Sum(bundle => bundle.Size);
         return async stop =>
         {
             var options = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount, CancellationToken = stop };
-            await Parallel.ForEachAsync(bundles, options, async (bundle, cancel) =>
+            // Most bundles are whole: they are only read, in plain loops, and the rest take the road that mends them.
+            ConcurrentQueue<ManifestBundle> doubtful = [];
+            Parallel.ForEach(bundles, options, bundle =>
             {
-                await files.Check(bundle, _ => { }, cancel);
+                if (!files.LooksSound(bundle))
+                    doubtful.Enqueue(bundle);
                 Interlocked.Add(ref _checkedBytes, bundle.Size);
             });
+            await Parallel.ForEachAsync(doubtful, options, async (bundle, cancel) => await files.Check(bundle, _ => { }, cancel));
+            if (manifest is not null)
+                files.KeepSums(manifest);
             return null;
         };
     }

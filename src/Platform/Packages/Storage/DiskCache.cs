@@ -11,6 +11,7 @@ internal sealed class DiskCache : IBundleCache
 {
     private const string DraftSuffix = ".part";
     private const string RecordName = "last-good.manifest";
+    private const string SumsName = "bundle-sums.txt";
 
     // A checked file is given this time. Any later write changes it, so a start needs to hash only the files that were touched.
     private static readonly DateTime Seal = new(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
@@ -25,6 +26,7 @@ internal sealed class DiskCache : IBundleCache
     public DiskCache(string folder, Action<string> warn)
     {
         _folder = folder;
+        Sums = new(Path.Combine(folder, SumsName));
         lock (Tidying)
             RemoveMisplaced(warn);
         foreach (var file in Files().Where(file => file.Name.Count('.') == 1))
@@ -33,6 +35,9 @@ internal sealed class DiskCache : IBundleCache
                 _sizes[file.Name] = file.Length;
         }
     }
+
+    /// <summary>What the last check of the whole package found.</summary>
+    public BundleSums Sums { get; }
 
     private string RecordPath => Path.Combine(_folder, RecordName);
 

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Collections.Concurrent;
 using System.Security.Cryptography;
 
@@ -6,8 +5,6 @@ namespace Vorlan.Platform;
 
 internal sealed partial class PackageFiles
 {
-    private const int BlockSize = 256 << 10;
-
     // One job at a time for each file. Whoever comes second finds the bundle there, or resumes where the first gave up.
     private readonly ConcurrentDictionary<string, SemaphoreSlim> _turns = new();
 
@@ -32,11 +29,7 @@ internal sealed partial class PackageFiles
 
     /// <summary>The same check without holding the bundle in memory; gives the shelf on which it lies.</summary>
     public Task<IBundleShelf> Check(ManifestBundle bundle, Action<long> grown, CancellationToken stop) =>
-        Obtain(bundle, shelf =>
-        {
-            using var content = shelf.OpenRead(bundle);
-            return content.Length == bundle.Size && bundle.HasHash(HashOf(content)) ? shelf : null;
-        }, grown, stop);
+        Obtain(bundle, shelf => IsSound(bundle, shelf) ? shelf : null, grown, stop);
 
     /// <summary>Null when the bytes are not the bundle's.</summary>
     public static byte[]? ReadChecked(ManifestBundle bundle, IBundleShelf shelf)
@@ -49,23 +42,6 @@ internal sealed partial class PackageFiles
         var bytes = GC.AllocateUninitializedArray<byte>((int)bundle.Size);
         content.ReadExactly(bytes);
         return bundle.Matches(bytes) ? bytes : null;
-    }
-
-    // A check may read a whole package, and the hasher's own reads of 4 KiB took it a third longer.
-    private static byte[] HashOf(Stream content)
-    {
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        var block = ArrayPool<byte>.Shared.Rent(BlockSize);
-        try
-        {
-            for (int count; (count = content.Read(block)) > 0;)
-                hash.AppendData(block, 0, count);
-            return hash.GetHashAndReset();
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(block);
-        }
     }
 
     /// <summary>Deletes the cached bundles that neither <paramref name="active"/> nor the last good manifest names.</summary>
@@ -157,6 +133,7 @@ internal sealed partial class PackageFiles
         Reading(() => draft.Resume(stop));
         await server.Complete(draft, limits, stop);
         cache.Keep(bundle, content);
+        (cache as DiskCache)?.Sums.Set(bundle, draft.QuickSum);
         return cache;
     }
 }

@@ -53,6 +53,7 @@ internal sealed partial class PackageFiles(
                 if (manifest != _lastGood)
                     (cache as DiskCache)?.SaveManifest(manifest);
                 _lastGood = manifest;
+                KeepSums(manifest.Content);
             }
             catch (Exception exception) when (SafeFile.IsFileFailure(exception))
             {

@@ -3,12 +3,13 @@ using System.Security.Cryptography;
 
 namespace Vorlan.Platform;
 
-/// <summary>A bundle on its way in. It is hashed as it is written, so finishing it takes no second pass.</summary>
+/// <summary>A bundle on its way in. It is hashed and summed as it is written, so finishing it takes no second pass.</summary>
 internal sealed class BundleDraft : IDisposable
 {
     private const int ResumeBufferSize = 256 << 10;
 
     private readonly IncrementalHash _hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+    private readonly QuickSum _quickSum = new();
     private readonly Stream _content;
     private readonly Action<long> _grown;
 
@@ -22,6 +23,9 @@ internal sealed class BundleDraft : IDisposable
     public long Length { get; private set; }
 
     public bool IsSound => Length == Bundle.Size && Bundle.HasHash(_hash.GetCurrentHash());
+
+    /// <summary>Of what the draft holds.</summary>
+    public ulong QuickSum => _quickSum.Value;
 
     /// <summary>Takes over the bytes that are already there, unless they cannot be the start of the bundle.</summary>
     public void Resume(CancellationToken stop)
@@ -55,6 +59,7 @@ internal sealed class BundleDraft : IDisposable
             return;
         _content.SetLength(0);
         _hash.GetHashAndReset();
+        _quickSum.Reset();
         _grown(-Length);
         Length = 0;
     }
@@ -64,6 +69,7 @@ internal sealed class BundleDraft : IDisposable
     private void Count(ReadOnlySpan<byte> bytes)
     {
         _hash.AppendData(bytes);
+        _quickSum.Append(bytes);
         Length += bytes.Length;
         _grown(bytes.Length);
     }
