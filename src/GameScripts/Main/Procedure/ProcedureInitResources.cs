@@ -131,7 +131,7 @@ public class ProcedureInitResources : ProcedureBase
 
     /// <summary>
     /// Without the server nothing could mend the device's copy once the game runs, and a damaged screen would leave it black,
-    /// so every bundle is hashed first. A launch that reaches the server skips this: a load fetches again what it finds damaged.
+    /// so every bundle is checked first. A launch that reaches the server skips this: a load fetches again what it finds damaged.
     /// </summary>
     private async Task PlayWithoutUpdate()
     {

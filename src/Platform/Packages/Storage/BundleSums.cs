@@ -4,14 +4,17 @@ using System.Globalization;
 namespace Vorlan.Platform;
 
 /// <summary>
-/// A quick sum of each bundle that passed its hash in a check of the whole package, so that the next such check reads the
-/// bundle without hashing it: a fraction of the work. The sum tells a damaged file from a whole one and vouches for nothing
+/// A quick sum of each bundle that a download or a check of the whole package found whole, so that the next such check reads
+/// the bundle without hashing it: a fraction of the work. The sum tells a damaged file from a whole one and vouches for nothing
 /// else, since a load tests the hash of the bytes that it uses. A record that is lost or damaged costs only time.
 /// </summary>
 /// <param name="path">A text file of lines "file-name size sum", the sum in hexadecimal.</param>
 internal sealed class BundleSums(string path)
 {
     private readonly Lazy<ConcurrentDictionary<string, (long Size, ulong Sum)>> _sums = new(() => Read(path));
+
+    // A download's end and a check may save at once, and both would write the same file beside the record.
+    private readonly Lock _saving = new();
     private volatile bool _isChanged;
 
     public ulong? Of(ManifestBundle bundle) =>
@@ -29,19 +32,22 @@ internal sealed class BundleSums(string path)
     /// <summary>Writes the sums of these bundles, and forgets the rest, if anything changed.</summary>
     public void Save(IEnumerable<ManifestBundle> kept)
     {
-        if (!_isChanged)
-            return;
-        _isChanged = false;
-        var lines = kept.DistinctBy(bundle => bundle.FileName).Select(bundle => Of(bundle) is { } sum
-            ? string.Create(CultureInfo.InvariantCulture, $"{bundle.FileName} {bundle.Size} {sum:x16}\n")
-            : "");
-        try
+        lock (_saving)
         {
-            SafeFile.Replace(path, System.Text.Encoding.UTF8.GetBytes(string.Concat(lines)));
-        }
-        catch (Exception exception) when (SafeFile.IsFileFailure(exception))
-        {
-            // The next check hashes again what it cannot find here; a full or read-only disk is told by what needs it.
+            if (!_isChanged)
+                return;
+            _isChanged = false;
+            var lines = kept.DistinctBy(bundle => bundle.FileName).Select(bundle => Of(bundle) is { } sum
+                ? string.Create(CultureInfo.InvariantCulture, $"{bundle.FileName} {bundle.Size} {sum:x16}\n")
+                : "");
+            try
+            {
+                SafeFile.Replace(path, System.Text.Encoding.UTF8.GetBytes(string.Concat(lines)));
+            }
+            catch (Exception exception) when (SafeFile.IsFileFailure(exception))
+            {
+                // The next check hashes again what it cannot find here; a full or read-only disk is told by what needs it.
+            }
         }
     }
 
